@@ -1,0 +1,20 @@
+namespace Mizube.Engine;
+
+/// <summary>Everything that the game takes from the outside world. The window hands in the real things, a test its own.</summary>
+public sealed class Host
+{
+    static Host? current;
+
+    /// <summary>The host of the game that this process is running.</summary>
+    public static Host Current
+    {
+        get => current ?? throw new InvalidOperationException("No game is running.");
+        set => current = value;
+    }
+
+    public required ILog Log { get; init; }
+
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    public Random Random { get; init; } = new();
+}

@@ -1,0 +1,12 @@
+// The developers' tool. Each command takes the arguments after its name and returns the exit code.
+(string Name, string Usage, Func<string[], int> Run)[] commands =
+[
+];
+
+if (args.Length > 0 && Array.Find(commands, command => command.Name == args[0]).Run is { } run)
+    return run(args[1..]);
+
+Console.Error.WriteLine("usage:");
+foreach (var (name, usage, _) in commands)
+    Console.Error.WriteLine($"  ./lab {name} {usage}");
+return 2;
