@@ -14,6 +14,13 @@ public sealed class Host
 
     public required ILog Log { get; init; }
 
+    public Mixer Audio { get; init; } = new();
+
+    public Web Web { get; init; } = new(new NoWeb());
+
+    /// <summary>Shows a web page to the player; the game calls it through <see cref="Link.Open"/>.</summary>
+    public Action<Uri> Browser { get; init; } = _ => { };
+
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
     public Random Random { get; init; } = new();
