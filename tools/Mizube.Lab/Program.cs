@@ -1,6 +1,9 @@
+using Mizube.Lab;
+
 // The developers' tool. Each command takes the arguments after its name and returns the exit code.
 (string Name, string Usage, Func<string[], int> Run)[] commands =
 [
+    ("sounds", "", SoundsCommand.Run),
 ];
 
 if (args.Length > 0 && Array.Find(commands, command => command.Name == args[0]).Run is { } run)
