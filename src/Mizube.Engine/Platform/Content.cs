@@ -3,7 +3,7 @@ namespace Mizube.Engine;
 /// <summary>The files under content/. A resource path is a file's path there without its ending.</summary>
 public static class Content
 {
-    /// <summary>The nearest folder "content" at or above the program's own.</summary>
+    /// <summary>The nearest folder "content" with pictures in it, at or above the program's own; the tests have a namesake.</summary>
     public static string Root { get; } = FindRoot();
 
     public static string File(string path, string ending) => Path.Combine(Root, path + ending);
@@ -23,7 +23,7 @@ public static class Content
     static string FindRoot()
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-            if (Path.Combine(folder.FullName, "content") is var content && Directory.Exists(content))
+            if (Path.Combine(folder.FullName, "content") is var content && Directory.Exists(Path.Combine(content, "cg")))
                 return content;
         return Path.Combine(AppContext.BaseDirectory, "content");
     }
