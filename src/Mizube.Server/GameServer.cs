@@ -1,0 +1,72 @@
+using Mizube.Services;
+
+namespace Mizube.Server;
+
+/// <summary>A running HTTP server in front of <see cref="OnlineServices"/>.</summary>
+public sealed class GameServer : IAsyncDisposable
+{
+    const string DefaultUrl = "http://127.0.0.1:5080";
+    const string DefaultDataDir = "server-data";
+
+    // Far above what the scripts take, so that an overlong query gets their answer and not Kestrel's empty one.
+    const int MaxRequestLineBytes = 256 * 1024;
+
+    readonly WebApplication app;
+    readonly OnlineServices services;
+
+    GameServer(WebApplication app, TimeProvider? clock)
+    {
+        this.app = app;
+        DataDir = Path.GetFullPath(app.Configuration["data-dir"] ?? DefaultDataDir);
+        services = new OnlineServices(DataDir, clock);
+        app.Run(new ScriptEndpoint(services, app.Logger).ServeAsync);
+    }
+
+    public string DataDir { get; }
+
+    public IEnumerable<string> Addresses => app.Urls;
+
+    /// <summary>The address to give to a game, such as "http://127.0.0.1:5080".</summary>
+    public string Address => Addresses.First();
+
+    /// <summary>Starts on a free loopback port.</summary>
+    public static Task<GameServer> StartOnLoopbackAsync(string dataDir, TimeProvider? clock = null) =>
+        StartAsync(["--urls", "http://127.0.0.1:0", "--data-dir", dataDir], clock);
+
+    /// <summary>Starts as the command line says: --urls, --data-dir, and Kestrel's own settings for a certificate.</summary>
+    public static async Task<GameServer> StartAsync(string[] args, TimeProvider? clock = null)
+    {
+        // The empty builder reads neither settings files nor the environment: nothing but the command line opens the server
+        // to the network, and nothing at all turns on the framework's request log, whose query strings would hold passes.
+        var builder = WebApplication.CreateEmptyBuilder(new() { Args = args });
+        builder.Logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning).AddFilter("Microsoft.Extensions.Hosting", LogLevel.None);
+        builder.WebHost.UseUrls(builder.Configuration["urls"] ?? DefaultUrl).UseKestrel(kestrel =>
+        {
+            kestrel.Configure(builder.Configuration.GetSection("Kestrel"));
+            kestrel.Limits.MaxRequestLineSize = MaxRequestLineBytes;
+            kestrel.Limits.MaxRequestBodySize = ScriptEndpoint.MaxBodyBytes;
+        });
+
+        var server = new GameServer(builder.Build(), clock);
+        try
+        {
+            await server.app.StartAsync().ConfigureAwait(false);
+            return server;
+        }
+        catch
+        {
+            await server.DisposeAsync().ConfigureAwait(false);
+            throw;
+        }
+    }
+
+    /// <summary>Ends at Ctrl+C or SIGTERM.</summary>
+    public Task WaitForShutdownAsync() => app.WaitForShutdownAsync();
+
+    public async ValueTask DisposeAsync()
+    {
+        await app.StopAsync().ConfigureAwait(false);
+        await app.DisposeAsync().ConfigureAwait(false);
+        services.Dispose();
+    }
+}

@@ -1,0 +1,56 @@
+using System.Text;
+using Microsoft.AspNetCore.Http.Features;
+using Microsoft.Extensions.Primitives;
+using Mizube.Services;
+
+namespace Mizube.Server;
+
+/// <summary>Turns an HTTP request into a script call, and its answer into plain text.</summary>
+sealed class ScriptEndpoint(OnlineServices services, ILogger log)
+{
+    public const int MaxBodyBytes = 16 * 1024 * 1024;
+
+    // The buffer threshold keeps a multipart upload from being spooled to a temporary file.
+    static readonly FormOptions FormLimits = new() { ValueLengthLimit = MaxBodyBytes, MemoryBufferThreshold = MaxBodyBytes };
+
+    public async Task ServeAsync(HttpContext context)
+    {
+        var answer = await AnswerAsync(context.Request, context.RequestAborted);
+        if (answer.Status == Answer.StorageFailed)
+            log.LogError("{Script}: {Reason}", context.Request.Path, answer.Text);
+
+        var response = context.Response;
+        response.StatusCode = answer.Status;
+        response.ContentType = "text/plain; charset=utf-8";
+        response.ContentLength = Encoding.UTF8.GetByteCount(answer.Text);
+        response.Headers.CacheControl = "no-store"; // A cache on the way would deliver mail twice.
+        await response.WriteAsync(answer.Text);
+    }
+
+    async Task<Answer> AnswerAsync(HttpRequest request, CancellationToken aborted)
+    {
+        // A HEAD would empty a mailbox and deliver nothing.
+        if (!HttpMethods.IsGet(request.Method) && !HttpMethods.IsPost(request.Method))
+            return new(StatusCodes.Status405MethodNotAllowed, "only GET and POST are served");
+        if (request.Path.Value is not { } path || !path.StartsWith(OnlineServices.ScriptRoot, StringComparison.Ordinal))
+            return new(Answer.NotFound, "no such script");
+
+        IFormCollection form;
+        try
+        {
+            form = request.HasFormContentType ? await request.ReadFormAsync(FormLimits, aborted) : FormCollection.Empty;
+        }
+        catch (BadHttpRequestException bad) when (bad.StatusCode == Answer.TooLarge)
+        {
+            return new(Answer.TooLarge, "request too large");
+        }
+        catch (Exception failure) when (failure is InvalidDataException or IOException or NotSupportedException)
+        {
+            return new(Answer.BadRequest, "the form cannot be read");
+        }
+        return await services.CallAsync(path, Pairs(request.Query), Pairs(form), aborted);
+    }
+
+    static IEnumerable<KeyValuePair<string, string>> Pairs(IEnumerable<KeyValuePair<string, StringValues>> values) =>
+        values.SelectMany(pair => pair.Value, (pair, value) => KeyValuePair.Create(pair.Key, value ?? ""));
+}

@@ -1,0 +1,67 @@
+using Microsoft.Data.Sqlite;
+
+namespace Mizube.Services;
+
+/// <summary>The server's seven scripts behind one entry point, for the HTTP host and for a game that plays without a server.</summary>
+public sealed class OnlineServices : IDisposable
+{
+    public const string ScriptRoot = "/html/game/app/hona_velk/";
+    public const string DatabaseFile = "server.db";
+
+    // A script checks its input on the caller's thread and returns the work to do, so that bad input never reaches the storage.
+    static readonly Dictionary<string, Dictionary<string, Func<Request, Work>>> Scripts = new()
+    {
+        ["hona.php"] = new() { ["hona"] = Presence.Report },
+        ["rank.php"] = new() { ["rank"] = Rankings.Popularity },
+        ["rank2.php"] = new() { ["rank2"] = Rankings.Overall },
+        ["rank_area.php"] = new() { ["rankarea"] = Rankings.Area },
+        ["mail.php"] = new() { ["mail"] = Mail.Check, ["send"] = Mail.Send },
+        ["tento/tento.php"] = new() { ["save"] = Tents.Publish, ["load"] = Tents.Load, ["comment"] = Tents.Comment },
+        ["savedata/savedata.php"] = new() { ["save"] = MovedSaves.Upload, ["load"] = MovedSaves.Download, ["del"] = MovedSaves.Delete },
+    };
+
+    readonly WorkQueue queue;
+
+    /// <summary>Opens the database in the folder and creates both if need be. Dates and "today" follow the clock's local time.</summary>
+    /// <exception cref="SqliteException">The file cannot be opened or is no database.</exception>
+    public OnlineServices(string dataDir, TimeProvider? clock = null)
+    {
+        Directory.CreateDirectory(dataDir);
+        queue = new WorkQueue(new Database(Path.Combine(dataDir, DatabaseFile)), clock ?? TimeProvider.System);
+    }
+
+    /// <summary>Runs a script off the caller's thread. By the time it answers, whatever it changed is on the disk.</summary>
+    /// <param name="path">The script's path, with or without <see cref="ScriptRoot"/> before it.</param>
+    /// <param name="query">The query's values, unescaped, "mode" among them.</param>
+    /// <param name="form">A posted form's values, unescaped.</param>
+    /// <param name="cancel">Drops the request if it is still waiting for its turn.</param>
+    public async Task<Answer> CallAsync(
+        string path,
+        IEnumerable<KeyValuePair<string, string>> query,
+        IEnumerable<KeyValuePair<string, string>>? form = null,
+        CancellationToken cancel = default)
+    {
+        var script = path.StartsWith(ScriptRoot, StringComparison.Ordinal) ? path[ScriptRoot.Length..] : path;
+        if (!Scripts.TryGetValue(script, out var modes))
+            return new(Answer.NotFound, "no such script");
+
+        try
+        {
+            var request = new Request(query, form ?? []);
+            if (!modes.TryGetValue(request["mode"], out var prepare))
+                return new(Answer.BadRequest, "unknown mode");
+            return new(Answer.Ok, await queue.RunAsync(prepare(request), cancel).ConfigureAwait(false));
+        }
+        catch (RefusedException refused)
+        {
+            return new(refused.Status, refused.Message);
+        }
+        catch (SqliteException failure)
+        {
+            return new(Answer.StorageFailed, $"storage failed (SQLite error {failure.SqliteErrorCode})");
+        }
+    }
+
+    /// <summary>Finishes the requests under way and closes the database.</summary>
+    public void Dispose() => queue.Dispose();
+}

@@ -1,0 +1,33 @@
+namespace Mizube.Services;
+
+/// <summary>The values that a script was called with, by key.</summary>
+sealed class Request
+{
+    // The longest honest query, a full tent, has about 2,500 characters; a save with every item in use has about a million.
+    const int MaxQueryLength = 8 * 1024, MaxFormLength = 4 * 1024 * 1024;
+
+    readonly Dictionary<string, string> values = [];
+
+    public Request(IEnumerable<KeyValuePair<string, string>> query, IEnumerable<KeyValuePair<string, string>> form)
+    {
+        Add(query, MaxQueryLength);
+        Add(form, MaxFormLength);
+    }
+
+    public string this[string key] => values.TryGetValue(key, out var value) ? value : throw new RefusedException($"{key} is missing");
+
+    /// <summary>The player that the keys "name" and "pass" name: the sender, or the owner of a tent.</summary>
+    public Player Player => Player.Parse(this["name"], this["pass"]);
+
+    void Add(IEnumerable<KeyValuePair<string, string>> pairs, int room)
+    {
+        foreach (var (key, value) in pairs)
+        {
+            room -= key.Length + value.Length;
+            if (room < 0)
+                throw new RefusedException("request too large", Answer.TooLarge);
+            if (!values.TryAdd(key, value))
+                throw new RefusedException("a key is given twice");
+        }
+    }
+}

@@ -1,0 +1,93 @@
+using System.Collections.Concurrent;
+
+namespace Mizube.Services;
+
+/// <summary>
+/// Runs all work on one thread, with group commit: the requests that are waiting share one transaction and one flush to the disk,
+/// and none is answered before that flush. If the transaction fails, all of them fail and none has changed anything.
+/// </summary>
+sealed class WorkQueue : IDisposable
+{
+    const int MaxBatch = 64;
+
+    readonly BlockingCollection<Job> waiting = [];
+    readonly Database db;
+    readonly TimeProvider clock;
+    readonly Thread thread;
+    long lastStamp;
+
+    public WorkQueue(Database db, TimeProvider clock)
+    {
+        this.db = db;
+        this.clock = clock;
+        thread = new Thread(Serve) { Name = "Online services", IsBackground = true };
+        thread.Start();
+    }
+
+    public Task<string> RunAsync(Work work, CancellationToken cancel)
+    {
+        var job = new Job(work, cancel);
+        waiting.Add(job, CancellationToken.None);
+        return job.Task;
+    }
+
+    public void Dispose()
+    {
+        waiting.CompleteAdding();
+        thread.Join();
+    }
+
+    void Serve()
+    {
+        using (db)
+        {
+            foreach (var first in waiting.GetConsumingEnumerable())
+                ServeBatch(first);
+        }
+    }
+
+    void ServeBatch(Job first)
+    {
+        List<Job> batch = [first];
+        try
+        {
+            db.InTransaction(() =>
+            {
+                first.Run(db, Now());
+                while (batch.Count < MaxBatch && waiting.TryTake(out var next))
+                {
+                    batch.Add(next);
+                    next.Run(db, Now());
+                }
+            });
+            batch.ForEach(job => job.Acknowledge());
+        }
+        catch (Exception failure)
+        {
+            batch.ForEach(job => job.TrySetException(failure));
+        }
+    }
+
+    Moment Now()
+    {
+        var now = clock.GetLocalNow();
+        lastStamp = Math.Max(lastStamp + 1, now.UtcTicks);
+        return new(now.DateTime, lastStamp);
+    }
+
+    sealed class Job(Work work, CancellationToken cancel) : TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously)
+    {
+        string text = "";
+
+        // A caller that has given up must not have its mail taken out of the box.
+        public void Run(Database db, Moment now)
+        {
+            if (cancel.IsCancellationRequested)
+                SetCanceled(cancel);
+            else
+                text = work(db, now);
+        }
+
+        public void Acknowledge() => TrySetResult(text);
+    }
+}
