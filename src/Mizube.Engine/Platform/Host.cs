@@ -14,6 +14,8 @@ public sealed class Host
 
     public required ILog Log { get; init; }
 
+    public required IStore Store { get; init; }
+
     public Mixer Audio { get; init; } = new();
 
     public Web Web { get; init; } = new(new NoWeb());

@@ -1,0 +1,87 @@
+namespace Mizube.Game;
+
+// Finding items, places, rarities and emotes by name or number.
+public static partial class my
+{
+    /// <summary>Every answer that <see cref="item_num"/> has given, misses included.</summary>
+    public static Dictionary<string, int> item_list = [];
+    public static List<tmotion> motion_d = [];
+
+    /// <summary>The six places in the order of their numbers, which start at 1.</summary>
+    public static readonly IReadOnlyList<string> map_names = [first_map, "太古の水辺", "セドナの海", "星鯨の入江", "ハカミア湖", "天界霊山"];
+
+    public static bool is_item_index(int i_item) => i_item is >= 0 and < max_item;
+
+    /// <summary>The index of the last row with this name, or 0.</summary>
+    public static int item_num(string s_name)
+    {
+        if (item_list.TryGetValue(s_name, out var i_item))
+            return i_item;
+
+        i_item = s_name == "" ? 0 : last_row_named(s_name);
+        if (i_item < 0)
+            Log.Error($"item_num {s_name} はありません");
+        return item_list[s_name] = Math.Max(i_item, 0);
+    }
+
+    static int last_row_named(string s_name) => item_d.FindLastIndex(row => row.name == s_name);
+
+    public static int item_have(string s_name) => item[item_num(s_name)].have;
+
+    public static bool held(string s_name) => item_have(s_name) > 0;
+
+    /// <summary>How many different items of a kind are held.</summary>
+    public static int item_have_kind(string s_kind) => items_where(i => item[i].have > 0 && item_d[i].kind == s_kind).Count;
+
+    /// <summary>The catalogue indices that pass a test, in ascending order.</summary>
+    public static List<int> items_where(Func<int, bool> test) => [.. Enumerable.Range(0, max_item).Where(test)];
+
+    static int count_held(string[] names)
+    {
+        var count = 0;
+        foreach (var s_name in names)
+            if (held(s_name))
+                count++;
+        return count;
+    }
+
+    public static string map_name(int i_map) => map_names.ElementAtOrDefault(i_map - 1) ?? "";
+
+    /// <summary>The number of a place, or 0 for any other text.</summary>
+    public static int map_num(string s_map)
+    {
+        for (var i = 0; i < map_names.Count; i++)
+            if (map_names[i] == s_map)
+                return i + 1;
+        return 0;
+    }
+
+    /// <summary>The name that an item has at the current place: each place has its own fish book, fire, pot and pan.</summary>
+    public static string item_map_name(string s_name) => (map_num(map), s_name) switch
+    {
+        ( <= 1, _) => s_name,
+        (var place, "魚辞典") => $"魚辞典・第{place}巻",
+        (_, "たき火" or "鍋" or "フライパン") => $"{map}の{s_name}",
+        _ => s_name,
+    };
+
+    public static string rare_name(int i_rare) => i_rare switch
+    {
+        1 => "幻",
+        2 => "極",
+        3 => "禁",
+        4 => "じす",
+        _ => "普",
+    };
+
+    public static void motion_load()
+    {
+        motion_d.Clear();
+        motion_d.AddRange(
+            new tmotion { mes = "手を振る", pop = 40 },
+            new tmotion { mes = "かわいい～!", key = "motion1", need_item = "グリーティングカード", pop = 60 },
+            new tmotion { mes = "ウィンク☆", key = "motion2", need_item = "キラキラのはがき", pop = 50 },
+            new tmotion { mes = "大好き♪", key = "motion3", need_item = "ラブレター", pop = 70 },
+            new tmotion { mes = "投げキッス>3<", key = "motion4", need_item = "ルージュ", pop = 80 });
+    }
+}
