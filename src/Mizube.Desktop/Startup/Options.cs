@@ -1,0 +1,27 @@
+namespace Mizube.Desktop;
+
+/// <summary>The command line.</summary>
+public sealed record Options(string? DataDir = null, string? Server = null, bool Help = false)
+{
+    public const string Usage = "usage: ./play [--data-dir DIR] [--server URL]";
+
+    public static Options Parse(string[] args)
+    {
+        var options = new Options();
+        for (var rest = new Queue<string>(args); rest.TryDequeue(out var option);)
+        {
+            string Value() => rest.TryDequeue(out var value) && value != "" && !value.StartsWith("--", StringComparison.Ordinal)
+                ? value
+                : throw new StartupException($"{option} needs a value; {Usage}");
+
+            options = option switch
+            {
+                "--data-dir" => options with { DataDir = Value() },
+                "--server" => options with { Server = Value() },
+                "--help" or "-h" => options with { Help = true },
+                _ => throw new StartupException($"unknown option {option}; {Usage}"),
+            };
+        }
+        return options;
+    }
+}
