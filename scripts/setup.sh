@@ -80,3 +80,16 @@ build() {
     fi
     echo "$program"
 }
+
+# start_display: points DISPLAY at a new Xvfb, which ends with this script, as does whatever else it left in the background.
+start_display() {
+    scratch=$(mktemp -d)
+    trap 'kill $(jobs -p) 2>/dev/null || true; wait; rm -rf "$scratch"' EXIT
+    mkfifo "$scratch/display"
+    Xvfb -displayfd 3 -screen 0 1280x1080x24 -nolisten tcp -noreset 3>"$scratch/display" 2>"$scratch/xvfb.log" &
+
+    local number
+    read -r number <"$scratch/display" || fail "Xvfb did not start: $(cat "$scratch/xvfb.log")"
+    export DISPLAY=:$number
+    unset WAYLAND_DISPLAY
+}

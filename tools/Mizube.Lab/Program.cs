@@ -3,6 +3,7 @@ using Mizube.Lab;
 // The developers' tool. Each command takes the arguments after its name and returns the exit code.
 (string Name, string Usage, Func<string[], int> Run)[] commands =
 [
+    ("bench", BenchCommand.Usage, BenchCommand.Run),
     ("sounds", "", SoundsCommand.Run),
 ];
 

@@ -59,15 +59,9 @@ static class ServerBench
         Console.WriteLine($"server: HTTP on loopback, {Connections} connections, client and server in one process");
         Console.WriteLine($"  {few}\n  {many}");
         var costRatio = few.Rate / many.Rate;
-        return Check(many.Rate >= MinRate, $"{many.Rate:N0} requests a second (at least {MinRate:N0})")
-            & Check(many.PercentileMs(0.99) < MaxP99Ms, $"99th percentile {many.PercentileMs(0.99):F1} ms (under {MaxP99Ms})")
-            & Check(costRatio <= MaxCostRatio, $"a request costs {costRatio:F2} times as much when filled (at most {MaxCostRatio})");
-    }
-
-    static bool Check(bool met, FormattableString figure)
-    {
-        Console.WriteLine($"  {(met ? "ok  " : "MISS")} {Invariant(figure)}");
-        return met;
+        return Target.Check(many.Rate >= MinRate, $"{many.Rate:N0} requests a second (at least {MinRate:N0})")
+            & Target.Check(many.PercentileMs(0.99) < MaxP99Ms, $"99th percentile {many.PercentileMs(0.99):F1} ms (under {MaxP99Ms})")
+            & Target.Check(costRatio <= MaxCostRatio, $"a request costs {costRatio:F2} times as much when filled (at most {MaxCostRatio})");
     }
 
     static Player PlayerNumber(int number) => new(Invariant($"釣り人{number}"), 10_000_000 + number);
