@@ -27,7 +27,7 @@ public sealed class OnlineServices : IDisposable
     public OnlineServices(string dataDir, TimeProvider? clock = null)
     {
         Directory.CreateDirectory(dataDir);
-        queue = new WorkQueue(new Database(Path.Combine(dataDir, DatabaseFile)), clock ?? TimeProvider.System);
+        queue = new WorkQueue(Path.Combine(dataDir, DatabaseFile), clock ?? TimeProvider.System);
     }
 
     /// <summary>Runs a script off the caller's thread. By the time it answers, whatever it changed is on the disk.</summary>

@@ -5,7 +5,10 @@ namespace Mizube.Services;
 /// <summary>One SQLite connection with its statements kept prepared. Values go in as ?1, ?2, ... only. For one thread at a time.</summary>
 sealed class Database : IDisposable
 {
-    const string Settings = "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA cache_size = -65536;";
+    // 64 MB each for the page cache and for the log, which the Checkpointer has mostly copied by the time it is that long.
+    const string Settings = """
+        PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA cache_size = -65536; PRAGMA wal_autocheckpoint = 16384;
+        """;
 
     static readonly string[] Schemas = [Presence.Schema, Rankings.Schema, Mail.Schema, Tents.Schema, MovedSaves.Schema];
 

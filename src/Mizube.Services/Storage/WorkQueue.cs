@@ -12,13 +12,15 @@ sealed class WorkQueue : IDisposable
 
     readonly BlockingCollection<Job> waiting = [];
     readonly Database db;
+    readonly Checkpointer checkpointer;
     readonly TimeProvider clock;
     readonly Thread thread;
     long lastStamp;
 
-    public WorkQueue(Database db, TimeProvider clock)
+    public WorkQueue(string file, TimeProvider clock)
     {
-        this.db = db;
+        db = new(file);
+        checkpointer = new(new Database(file));
         this.clock = clock;
         thread = new Thread(Serve) { Name = "Online services", IsBackground = true };
         thread.Start();
@@ -40,6 +42,7 @@ sealed class WorkQueue : IDisposable
     void Serve()
     {
         using (db)
+        using (checkpointer)
         {
             foreach (var first in waiting.GetConsumingEnumerable())
                 ServeBatch(first);
@@ -61,6 +64,7 @@ sealed class WorkQueue : IDisposable
                 }
             });
             batch.ForEach(job => job.Acknowledge());
+            checkpointer.NoteCommit();
         }
         catch (Exception failure)
         {
