@@ -10,5 +10,7 @@ public static class Clock
     public static DateTime Now => Host.Current.Clock.GetLocalNow().DateTime;
 
     /// <summary>Game time: seconds since the scene started.</summary>
-    public static float Time { get; internal set; }
+    public static float Time => (float)(Frame / 60.0);
+
+    internal static long Frame { get; set; }
 }

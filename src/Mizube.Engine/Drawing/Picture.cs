@@ -1,0 +1,79 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Mizube.Engine;
+
+/// <summary>An SVG file under content/, read on first use. A missing or unreadable one is logged once and draws nothing.</summary>
+public sealed partial class Picture
+{
+    static readonly Dictionary<string, Picture> Loaded = [];
+
+    readonly string? source;
+    SKPicture? drawing;
+    bool parsed;
+
+    Picture(string path)
+    {
+        Path = path;
+        source = Content.HasPicture(path) ? File.ReadAllText(Content.File(path, ".svg")) : null;
+        if (ViewBoxAttribute.Match(source ?? "") is { Success: true } box)
+        {
+            var numbers = box.Groups["n"].Captures.Select(number => float.Parse(number.Value, CultureInfo.InvariantCulture)).ToArray();
+            ViewBox = SKRect.Create(numbers[0], numbers[1], numbers[2], numbers[3]);
+        }
+    }
+
+    public string Path { get; }
+
+    /// <summary>What the picture covers as a sprite, in world units around its origin.</summary>
+    public Area Bounds =>
+        new(new Vector2(ViewBox.Left, -ViewBox.Bottom) / Figure.PictureUnits, new Vector2(ViewBox.Right, -ViewBox.Top) / Figure.PictureUnits);
+
+    internal SKRect ViewBox { get; }
+
+    [GeneratedRegex("""viewBox=["'](?:[\s,]*(?<n>-?[0-9]*\.?[0-9]+)){4}\s*["']""")]
+    private static partial Regex ViewBoxAttribute { get; }
+
+    public static implicit operator Picture(string path) => Load(path);
+
+    public static Picture Load(string path)
+    {
+        if (!Loaded.TryGetValue(path, out var picture))
+            Loaded[path] = picture = new Picture(path);
+        if (picture.ViewBox.IsEmpty && Stage.Current.MissingPictures.Add(path))
+            Log.Error($"missing picture {path}");
+        return picture;
+    }
+
+    public override string ToString() => Path;
+
+    /// <summary>The picture's view box in that many pixels.</summary>
+    internal SKImage Rasterise(int width, int height)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        if (Parse() is { } picture)
+        {
+            surface.Canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);
+            surface.Canvas.DrawPicture(picture);
+        }
+        return surface.Snapshot();
+    }
+
+    SKPicture? Parse()
+    {
+        if (parsed)
+            return drawing;
+        parsed = true;
+        try
+        {
+            return drawing = new SKSvg().FromSvg(source!);
+        }
+        catch (Exception fault)
+        {
+            Log.Error($"unreadable picture {Path}", fault);
+            return null;
+        }
+    }
+}

@@ -1,0 +1,19 @@
+namespace Mizube.Engine;
+
+/// <summary>The standard easing curves. The default is <see cref="OutQuad"/>.</summary>
+public enum Ease
+{
+    OutQuad,
+    Linear,
+    InSine,
+    OutSine,
+    InOutSine,
+    InQuad,
+    OutCubic,
+    OutQuart,
+    OutExpo,
+    InBack,
+    OutBack,
+    OutBounce,
+    OutElastic,
+}
