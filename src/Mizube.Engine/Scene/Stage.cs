@@ -46,6 +46,7 @@ public sealed class Stage
             Root.Refresh();
         }
         Clock.Frame++;
+        Host.Current.Web.Pump();
         Tweens.Step();
         StepComponents();
         Pointers.EndFrame();

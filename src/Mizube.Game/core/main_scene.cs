@@ -1,0 +1,48 @@
+namespace Mizube.Game;
+
+/// <summary>The game's one scene. Building it reads nothing of the game's state, which <see cref="game_c"/> loads when the scene begins.</summary>
+public static class main_scene
+{
+    public static void build()
+    {
+        build_world(Scene.Root);
+        build_canvas(Scene.Canvas);
+    }
+
+    static void build_world(Node root)
+    {
+        // The start-up comes before every other component.
+        root.Attach(new game_c());
+
+        // The field
+        var field = root.Add(new Node("field"));
+
+        // Those who move about in it
+
+        // The scenes that take its place
+
+        // Managers with nothing to show
+    }
+
+    /// <summary>From back to front.</summary>
+    static void build_canvas(Widget canvas)
+    {
+        canvas.group("field_labels").Fill();
+
+        // What belongs to fishing
+
+        // Panels beside the menu
+
+        // The status bar and the side buttons
+
+        // Screens that the log and the menu lie over
+
+        // Stories, the log and the menu
+
+        // Pages that cover everything
+
+        fade_c.build(canvas);
+
+        // The ads and the title
+    }
+}

@@ -1,0 +1,25 @@
+namespace Mizube.Game;
+
+/// <summary>The scene's screens and managers, of which there is one each, under the names by which all game code reaches them.</summary>
+public static class screens
+{
+    /// <summary>The camp and its water, with all that stands there. The tent and the castle switch it off.</summary>
+    public static Node field_d => Scene.Root.Part<Node>("field");
+
+    /// <summary>The lowest layer of the canvas, for labels that follow things in the field.</summary>
+    public static Widget field_labels_d => Scene.Canvas.Part<Widget>("field_labels");
+
+    // Core and shell
+    public static fade_c fade_d => Scene.The<fade_c>();
+    public static game_c game_box_d => Scene.The<game_c>();
+
+    // Fishing
+
+    // Making
+
+    // Camp
+
+    // Goals
+
+    // Online
+}

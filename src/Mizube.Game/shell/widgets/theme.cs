@@ -1,0 +1,72 @@
+namespace Mizube.Game;
+
+/// <summary>The UI's colours, the room that the fixed parts of the screen take, and the widgets that every screen is made of.</summary>
+public static class theme
+{
+    public static readonly Color cream = Color.Hex(0xFFF6E0), pale = Color.Hex(0xB5D2D6), ink = Color.Hex(0x4A2F23);
+    public static readonly Color deep = Color.Hex(0x152A33), teal = Color.Hex(0x24424B);
+    public static readonly Color sun = Color.Hex(0xFFD166), coral = Color.Hex(0xF2785C), leaf = Color.Hex(0x7CC36A), water = Color.Hex(0x5CC2D9);
+
+    /// <summary>Nothing to press lies below this, where the banner runs.</summary>
+    public const float banner_height = 44;
+
+    public const float status_height = 112, menu_width = 140;
+
+    /// <summary>What is left of the screen's width beside the menu.</summary>
+    public const float list_width = Scene.Width - menu_width;
+
+    const float slice = 22;
+
+    /// <summary>A rectangle that only holds other widgets.</summary>
+    public static Widget group(this Node parent, string name) => parent.Add(new Widget(name));
+
+    /// <summary>One of the nine-sliced backings under ui/: "panel", "paper", "well", "row", "mark" or a button's.</summary>
+    public static Image backing(this Node parent, string name, string look) => parent.Add(new Image(name, "ui/" + look) { Slice = slice });
+
+    /// <summary>A dark panel in a wooden frame, for pale inks. Presses do not pass through it.</summary>
+    public static Image panel(this Node parent, string name) => parent.backing(name, "panel").solid();
+
+    /// <summary>A light sheet, for dark inks. Presses do not pass through it.</summary>
+    public static Image paper(this Node parent, string name) => parent.backing(name, "paper").solid();
+
+    /// <summary>Darkens the whole screen and blocks everything under it.</summary>
+    public static Plate shade(this Node parent, string name, float alpha = 0.6f) =>
+        parent.Add(new Plate(name, deep.WithAlpha(alpha))).Fill().solid();
+
+    /// <summary>A button whose words are its child "text". Its look is "button", "button_go" (the main action) or "button_wood".</summary>
+    public static Image button(this Node parent, string name, string words, string look = "button", float size = 22)
+    {
+        var button = parent.backing(name, look).Sized(160, 60).solid();
+        var text = button.label("text", words, size).Fill(10, 6);
+        (text.Bold, text.Y) = (true, 2);
+        return button;
+    }
+
+    public static Label label(this Node parent, string name, string text = "", float size = 20, Vector2? align = null, Color? color = null) =>
+        parent.Add(new Label(name, text) { FontSize = size, TextAlign = align ?? Align.Centre, Color = color ?? cream }).Sized(200, size * 1.3f);
+
+    /// <summary>Running text that wraps, from the top-left.</summary>
+    public static Label paragraph(this Node parent, string name, string text = "", float size = 18, Color? color = null)
+    {
+        var label = parent.label(name, text, size, Align.TopLeft, color);
+        label.Wraps = true;
+        return label;
+    }
+
+    /// <summary>Bold words with a dark rim, readable over any picture.</summary>
+    public static Label caption(this Node parent, string name, string text = "", float size = 20, Color? color = null)
+    {
+        var label = parent.label(name, text, size, color: color);
+        (label.Bold, label.Outline) = (true, ink);
+        return label;
+    }
+
+    public static Image icon(this Node parent, string name, Picture? picture, float size) => parent.Add(new Image(name, picture)).Sized(size, size);
+
+    /// <summary>Makes a widget catch presses, for a handler above it or just to block them.</summary>
+    public static T solid<T>(this T widget) where T : Widget
+    {
+        widget.TakesPresses = true;
+        return widget;
+    }
+}
