@@ -1,1 +1,54 @@
-return 0;
+using Mizube.Desktop;
+
+try
+{
+    var options = Options.Parse(args);
+    if (options.Help)
+        Console.WriteLine(Options.Usage);
+    else
+        Play(options);
+    return 0;
+}
+catch (Exception refusal) when (refusal is StartupException or StoreException)
+{
+    Console.Error.WriteLine($"mizube: {refusal.Message.ReplaceLineEndings(" ")}");
+    return 1;
+}
+
+// Puts the real world into a host, and runs the game on it until the window closes.
+static void Play(Options options)
+{
+    my.settings = Settings.Load(options.Server);
+    var folder = DataFolder.Prepare(options.DataDir);
+    using var store = new SqliteStore(folder);
+    using var log = new FileLog(folder);
+    AppDomain.CurrentDomain.UnhandledException += (_, crash) => log.Error("the game crashed", crash.ExceptionObject as Exception);
+
+    using var network = new HttpWeb();
+    using var ownServer = new InProcessWeb(folder, TimeProvider.System);
+    var web = new Web(my.settings.server_address == "" ? ownServer : network);
+    var host = Host.Current = new Host { Log = log, Store = store, Web = web, Browser = Window.Browse };
+
+    RequireJapaneseFont();
+    using var window = new Window();
+    Log.Info($"window of {window.PixelSize.Width}x{window.PixelSize.Height} pixels, drawn with {window.DrawnWith} in {Fonts.Family}");
+    using var speaker = new Speaker(host.Audio);
+
+    var stage = new Stage(host);
+    main_scene.build();
+    new GameLoop(window, stage).Run();
+}
+
+static void RequireJapaneseFont()
+{
+    const string Advice = "install one, such as fonts-motoya-l-maruberi on Debian and Ubuntu";
+    try
+    {
+        if (!Fonts.HasJapanese)
+            throw new StartupException($"there is no Japanese font; {Advice}");
+    }
+    catch (Exception cause) when (cause.GetBaseException() is DllNotFoundException)
+    {
+        throw new StartupException("the drawing library cannot be loaded; on Linux it needs fontconfig (libfontconfig1)");
+    }
+}

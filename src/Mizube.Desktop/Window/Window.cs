@@ -60,6 +60,8 @@ public sealed unsafe class Window : IDisposable
         }
     }
 
+    public Viewport Viewport => Viewport.Fit(PixelSize.Width, PixelSize.Height);
+
     /// <summary>Pixels per unit of the window's coordinates, in which the mouse is reported: 2 on many HiDPI displays.</summary>
     public float PixelDensity => SDL_GetWindowPixelDensity(Handle);
 

@@ -19,6 +19,9 @@ public static class Fonts
 
     public static bool HasJapanese => Main is not null;
 
+    /// <summary>The name of the font that was found.</summary>
+    public static string? Family => Main?.FamilyName;
+
     /// <summary>A character's face, its number there, and its width at size 1.</summary>
     internal readonly record struct Glyph(SKTypeface Face, ushort Id, float Advance);
 

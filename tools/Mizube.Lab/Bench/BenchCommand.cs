@@ -8,6 +8,7 @@ static class BenchCommand
     /// <summary>Each prints its figures and tells whether all of them were met.</summary>
     static readonly (string Name, Func<bool> Run)[] Benches =
     [
+        ("floor", FloorBench.Run),
         ("server", ServerBench.Run),
     ];
 

@@ -1,0 +1,51 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Mizube.Desktop;
+
+/// <summary>Runs a stage in the window: events in, sixty steps a second, frames out.</summary>
+public sealed class GameLoop(Window window, Stage stage)
+{
+    /// <summary>Out of sight nothing is drawn, and the steps are taken in batches this far apart.</summary>
+    const int DozeMilliseconds = 200;
+
+    readonly PointerInput pointers = new(window, stage.Pointers);
+    readonly TextInput text = new(window, stage.Keyboard);
+
+    /// <summary>Returns when the player closes the window.</summary>
+    public void Run()
+    {
+        using var renderer = new Renderer();
+        Action<SKCanvas, int, int> paint = (canvas, width, height) => renderer.Draw(stage, canvas, width, height);
+        var pacer = new FramePacer(TimeProvider.System);
+        while (HandleEvents())
+        {
+            for (var steps = pacer.TakeDueSteps(); steps > 0; steps--)
+                stage.Step();
+            text.FollowFocus();
+
+            if (window.IsOutOfSight)
+            {
+                SDL_Delay(DozeMilliseconds);
+                continue;
+            }
+            window.Show(paint);
+            SDL_DelayNS((ulong)pacer.UntilNextStep.TotalNanoseconds);
+        }
+    }
+
+    /// <summary>False when it is time to quit.</summary>
+    unsafe bool HandleEvents()
+    {
+        SDL_Event e;
+        while (SDL_PollEvent(&e))
+        {
+            if (e.Type == SDL_EventType.SDL_EVENT_QUIT)
+                return false;
+            pointers.Handle(e);
+            text.Handle(e);
+        }
+        return true;
+    }
+}

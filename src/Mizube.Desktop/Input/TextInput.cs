@@ -1,0 +1,75 @@
+using SDL;
+using static SDL.SDL3;
+using static SDL.SDL_EventType;
+
+namespace Mizube.Desktop;
+
+/// <summary>Brings the keyboard, the input method and the clipboard to the text field that has the focus.</summary>
+sealed unsafe class TextInput(Window window, Keyboard keyboard)
+{
+    const SDL_Keymod Command = SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI;
+
+    static readonly Dictionary<SDL_Keycode, EditKey> EditKeys = new()
+    {
+        [SDL_Keycode.SDLK_BACKSPACE] = EditKey.Backspace,
+        [SDL_Keycode.SDLK_DELETE] = EditKey.Delete,
+        [SDL_Keycode.SDLK_LEFT] = EditKey.Left,
+        [SDL_Keycode.SDLK_RIGHT] = EditKey.Right,
+        [SDL_Keycode.SDLK_HOME] = EditKey.Home,
+        [SDL_Keycode.SDLK_END] = EditKey.End,
+        [SDL_Keycode.SDLK_RETURN] = EditKey.Enter,
+        [SDL_Keycode.SDLK_KP_ENTER] = EditKey.Enter,
+    };
+
+    TextField? field;
+    Area area;
+
+    public void Handle(in SDL_Event e)
+    {
+        switch (e.Type)
+        {
+            case SDL_EVENT_TEXT_EDITING:
+                keyboard.Compose(e.edit.GetText() ?? "");
+                break;
+            case SDL_EVENT_TEXT_INPUT:
+                keyboard.Type(e.text.GetText() ?? "");
+                break;
+            case SDL_EVENT_KEY_DOWN when IsPaste(e.key):
+                keyboard.Type(SDL_GetClipboardText() ?? "");
+                break;
+            case SDL_EVENT_KEY_DOWN when EditKeys.TryGetValue(e.key.key, out var key):
+                keyboard.Press(key);
+                break;
+        }
+    }
+
+    /// <summary>Keeps the input method on while a field has the focus, with its list of candidates beside that field.</summary>
+    public void FollowFocus()
+    {
+        if (field != keyboard.Focus)
+        {
+            (field, area) = (keyboard.Focus, default);
+            SDL_StopTextInput(window.Handle);
+            if (field is not null)
+                SDL_StartTextInput(window.Handle);
+        }
+        if (field is null)
+            return;
+
+        var now = new Area(InWindow(field.ScreenRect.At(Align.TopLeft)), InWindow(field.ScreenRect.At(Align.BottomRight)));
+        if (now == area)
+            return;
+        area = now;
+        var box = new SDL_Rect { x = (int)area.Min.X, y = (int)area.Min.Y, w = (int)area.Size.X, h = (int)area.Size.Y };
+        SDL_SetTextInputArea(window.Handle, &box, cursor: 0);
+    }
+
+    static bool IsPaste(in SDL_KeyboardEvent press) => press.key switch
+    {
+        SDL_Keycode.SDLK_V => (press.mod & Command) != 0,
+        SDL_Keycode.SDLK_INSERT => (press.mod & SDL_Keymod.SDL_KMOD_SHIFT) != 0,
+        _ => false,
+    };
+
+    Vector2 InWindow(Vector2 canvasPoint) => window.Viewport.ToPixel(canvasPoint) / window.PixelDensity;
+}
