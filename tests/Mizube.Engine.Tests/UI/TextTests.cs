@@ -1,0 +1,61 @@
+namespace Mizube.Engine.Tests;
+
+public sealed class TextTests : IDisposable
+{
+    readonly HeadlessStage stage = new();
+
+    public void Dispose() => stage.Dispose();
+
+    [Theory]
+    [InlineData("<color=#FF4040><b>3</b>匹</color><size=30>!</size>", "3匹!")]
+    [InlineData("<幻> <E> >3< <color=red>", "<幻> <E> >3< <color=red>")]
+    public void Only_the_three_tags_are_markup_and_an_escaped_text_has_none(string text, string read)
+    {
+        Assert.Equal(read, RichText.Strip(text));
+        Assert.Equal(text, RichText.Strip(RichText.Escape(text)));
+        Assert.Equal(new Label("", read) { Rich = false }.PreferredSize.X, new Label("", text.Replace("=30", "=22")).PreferredSize.X, 0.1f);
+    }
+
+    [Theory]
+    [InlineData("あいうえおか", 5)]
+    [InlineData("あいうえお。", 4)]
+    [InlineData("あいうえ「お", 4)]
+    [InlineData("あいう12345", 3)]
+    public void Lines_break_by_the_Japanese_rules(string text, int firstLine) =>
+        Assert.Equal(firstLine * 20, new Label("", text) { Wraps = true, FontSize = 20, Width = 100 }.PreferredSize.X, 0.5f);
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_text_too_long_for_its_label_shrinks_and_never_spills(bool wraps)
+    {
+        var label = Scene.Canvas.Add(new Label("label", new string('鯉', 40)) { Wraps = wraps }).Sized(200, 50);
+        stage.Step();
+        using var pixels = SkiaSharp.SKBitmap.FromImage(stage.Frame(576, 1024));
+
+        var inked = pixels.Pixels.Index().Where(pixel => pixel.Item.Red > 100).Select(pixel => new Vector2(pixel.Index % 576, 1024 - pixel.Index / 576));
+
+        Assert.NotEmpty(inked);
+        Assert.All(inked, point => Assert.True(label.ScreenRect.Contains(point)));
+    }
+
+    [Fact]
+    public void The_field_edits_whole_characters_composes_in_place_and_keeps_to_its_rules()
+    {
+        var field = Scene.Canvas.Add(new TextField("field") { MaxLength = 5, Accepts = rune => rune.Value != ',' }).Sized(300, 50);
+        var keys = stage.Stage.Keyboard;
+        stage.Type("早い").Tap("field").Type("た,う\n𩸽");
+        keys.Press(EditKey.Backspace);
+        keys.Press(EditKey.Left);
+        keys.Compose("ro");
+        keys.Press(EditKey.Backspace);
+        Assert.Equal(("たroう", "たう"), (field.Text, field.Value));
+
+        stage.Type("ろ");
+        keys.Press(EditKey.End);
+        stage.Type("𩸽まる");
+        field.Interactable = false;
+        keys.Press(EditKey.Backspace);
+        Assert.Equal("たろう𩸽ま", field.Value);
+    }
+}
