@@ -7,11 +7,11 @@ public sealed class Light(string name) : Node(name)
     const float Daylight = 3;
 
     /// <summary>What is left with every light at 0: a blue night that can still be played in.</summary>
-    static readonly Color Night = new(0.40f, 0.46f, 0.68f);
+    static readonly Color Night = new(0.48f, 0.54f, 0.80f);
 
     static readonly (float Kelvin, Color Color)[] Temperatures =
     [
-        (1500, new(1, 0.45f, 0.25f)), (3000, new(1, 0.62f, 0.30f)), (4000, new(1, 0.82f, 0.58f)), (5000, new(1, 0.99f, 0.95f)),
+        (1500, new(1, 0.45f, 0.25f)), (3000, new(1, 0.68f, 0.48f)), (4000, new(1, 0.85f, 0.70f)), (5000, new(1, 0.99f, 0.95f)),
         (6600, Color.White), (10000, new(0.95f, 0.98f, 1)), (20000, new(0.84f, 0.92f, 1)),
     ];
 

@@ -10,5 +10,6 @@ public sealed partial class game_c : Component
         my.first_init();
         my.item_data_load();
         my.load_mode2();
+        map_box_d.map_first_load(my.map);
     }
 }

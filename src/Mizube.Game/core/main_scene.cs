@@ -16,6 +16,7 @@ public static class main_scene
 
         // The field
         var field = root.Add(new Node("field"));
+        stage_c.build(field);
 
         // Those who move about in it
 
@@ -32,6 +33,7 @@ public static class main_scene
         // What belongs to fishing
 
         // Panels beside the menu
+        map_c.build(canvas);
 
         // The status bar and the side buttons
 

@@ -14,6 +14,8 @@ public static class screens
     public static game_c game_box_d => Scene.The<game_c>();
 
     // Fishing
+    public static map_c map_box_d => Scene.The<map_c>();
+    public static tenki_box_c tenki_box_d => Scene.The<tenki_box_c>();
 
     // Making
 
