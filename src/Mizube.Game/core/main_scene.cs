@@ -23,6 +23,7 @@ public static class main_scene
         // The scenes that take its place
 
         // Managers with nothing to show
+        audio_manager.build(root);
     }
 
     /// <summary>From back to front.</summary>
@@ -36,8 +37,11 @@ public static class main_scene
         map_c.build(canvas);
 
         // The status bar and the side buttons
+        state_box_c.build(canvas);
 
         // Screens that the log and the menu lie over
+
+        state_q_c.build(canvas);
 
         // Stories, the log and the menu
 

@@ -54,7 +54,12 @@ public static partial class my
     public static DateTime start_time2, clear_time2;
 
     /// <summary>The name, a comma and the pass: the player's key on the server and the name of the avatar.</summary>
-    public static string player_key() => FormattableString.Invariant($"{name},{pass}");
+    public static string player_key() => player_key(name, pass);
+
+    public static string player_key(string s_name, int i_pass) => FormattableString.Invariant($"{s_name},{i_pass}");
+
+    /// <summary>Where a player stands among the latest senders of popularity, or -1.</summary>
+    public static int pop_log_in(string s_name, int i_pass) => pop_log.LastIndexOf(player_key(s_name, i_pass));
 
     public static bool is_first_developer() => settings.first_developer.matches(name, pass);
 

@@ -9,6 +9,7 @@ static class BenchCommand
     static readonly (string Name, Func<bool> Run)[] Benches =
     [
         ("floor", FloorBench.Run),
+        ("save", SaveBench.Run),
         ("server", ServerBench.Run),
     ];
 

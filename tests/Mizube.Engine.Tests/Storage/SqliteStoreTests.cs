@@ -1,0 +1,113 @@
+using Microsoft.Data.Sqlite;
+
+namespace Mizube.Engine.Tests;
+
+public sealed class SqliteStoreTests : IDisposable
+{
+    readonly string folder = Directory.CreateTempSubdirectory("mizube-store-").FullName;
+    readonly MemoryLog log = new();
+
+    public SqliteStoreTests() => Host.Current = new Host { Log = log, Store = new MemoryStore() };
+
+    string SavePath => Path.Combine(folder, "save.db");
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void Only_what_was_flushed_reaches_the_next_run()
+    {
+        using (var store = new SqliteStore(folder))
+        {
+            store.Set("player", "たろう'; --");
+            Assert.True(store.Flush());
+            store.Set("item", "never flushed");
+        }
+
+        using var next = new SqliteStore(folder);
+        Assert.Equal(("たろう'; --", ""), (next.Get("player"), next.Get("item")));
+    }
+
+    [Fact]
+    public void A_second_game_on_the_folder_is_refused_until_the_first_ends()
+    {
+        using (new SqliteStore(folder))
+            Assert.Contains("already running", Assert.Throws<StoreException>(() => new SqliteStore(folder)).Message);
+        new SqliteStore(folder).Dispose();
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_be_made_is_refused_in_one_line()
+    {
+        File.WriteAllText(SavePath, "");
+        var refusal = Assert.Throws<StoreException>(() => new SqliteStore(Path.Combine(SavePath, "below"))).Message;
+        Assert.StartsWith("Cannot write", refusal);
+        Assert.DoesNotContain('\n', refusal);
+    }
+
+    [Fact]
+    public void A_flush_that_fails_half_way_changes_no_key_and_is_made_good_by_the_next()
+    {
+        using var store = new SqliteStore(folder);
+        Save(store, "old");
+        Sql("CREATE TRIGGER full BEFORE INSERT ON store WHEN new.key = 'item' BEGIN SELECT RAISE(FAIL, 'disk full'); END");
+
+        Assert.False(Save(store, "new"));
+        Assert.Equal("old,old", Sql("SELECT group_concat(value) FROM store"));
+        Assert.Single(log.Errors);
+
+        Sql("DROP TRIGGER full");
+        Assert.True(store.Flush());
+        Assert.Equal("new,new", Sql("SELECT group_concat(value) FROM store"));
+    }
+
+    [Theory]
+    [InlineData("overwritten")]
+    [InlineData("emptied")]
+    [InlineData("cut short")]
+    public void A_damaged_file_is_set_aside_as_it_is_and_the_backup_takes_over(string damage)
+    {
+        var kept = new string('k', 50_000);
+        using (var earlier = new SqliteStore(folder))
+        {
+            Save(earlier, kept);
+            Assert.True(earlier.KeepBackup());
+            Save(earlier, new string('l', 50_000));
+        }
+        var whole = File.ReadAllBytes(SavePath);
+        byte[] damaged = damage switch
+        {
+            "overwritten" => [.. "this is no database at all"u8],
+            "emptied" => [],
+            _ => whole[..(whole.Length / 2)],
+        };
+        File.WriteAllBytes(SavePath, damaged);
+
+        using var store = new SqliteStore(folder);
+        Assert.True(store.IsDamaged);
+        Assert.False(Save(store, "must not be written") || store.KeepBackup());
+
+        Assert.True(store.FallBackToBackup());
+        Assert.Equal(kept, store.Get("item"));
+        Assert.Equal(damaged, File.ReadAllBytes(Path.Combine(folder, "save.damaged-1.db")));
+
+        Assert.False(store.FallBackToBackup());
+        Assert.Equal("", store.Get("item"));
+        Assert.True(Save(store, "a new game"));
+        Assert.Equal(2, Directory.GetFiles(folder, "save.damaged-*.db").Length);
+    }
+
+    static bool Save(SqliteStore store, string text)
+    {
+        store.Set("player", text);
+        store.Set("item", text);
+        return store.Flush();
+    }
+
+    object? Sql(string sql)
+    {
+        using var database = new SqliteConnection($"Data Source={SavePath};Pooling=False");
+        database.Open();
+        using var command = new SqliteCommand(sql, database);
+        return command.ExecuteScalar();
+    }
+}
