@@ -23,6 +23,7 @@ public static class main_scene
         // The scenes that take its place
 
         // Managers with nothing to show
+        effect_box_c.build(root);
         audio_manager.build(root);
     }
 
@@ -44,6 +45,7 @@ public static class main_scene
         state_q_c.build(canvas);
 
         // Stories, the log and the menu
+        mes_box_c.build(canvas);
 
         // Pages that cover everything
 
