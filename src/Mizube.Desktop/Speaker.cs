@@ -15,6 +15,7 @@ sealed unsafe class Speaker : IDisposable
 
     public Speaker(Mixer mixer)
     {
+        HushAlsa();
         mixerHandle = new(mixer);
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Channels, freq = Mixer.Rate };
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
@@ -29,6 +30,16 @@ sealed unsafe class Speaker : IDisposable
         SDL_DestroyAudioStream(stream);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
         mixerHandle.Dispose();
+    }
+
+    /// <summary>With no sound card, ALSA fills the terminal with complaints unless it is given somewhere else to take them.</summary>
+    static void HushAlsa()
+    {
+        if (NativeLibrary.TryLoad("libasound.so.2", out var alsa) && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler))
+            ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&Ignore);
+
+        [UnmanagedCallersOnly]
+        static void Ignore() { }
     }
 
     /// <summary>Called on the device's own thread, so the sound goes on through a slow frame.</summary>
