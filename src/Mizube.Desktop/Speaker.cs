@@ -39,7 +39,8 @@ sealed unsafe class Speaker : IDisposable
             ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&Ignore);
 
         [UnmanagedCallersOnly]
-        static void Ignore() { }
+        static void Ignore()
+        { }
     }
 
     /// <summary>Called on the device's own thread, so the sound goes on through a slow frame.</summary>
