@@ -44,8 +44,7 @@ public sealed partial class HeadlessGame : HeadlessStage
     public HeadlessGame Restart(TimeSpan away = default) => this.Skip(away).Relaunch().PassTitle();
 
     public HeadlessGame PassTitle() =>
-        Scene.Find("Canvas/title_box") is null ? this
-        : this.TapAt(Scene.Size / 2, settle: 0).WaitUntil(() => my.game_mode != tgame_mode.title).Wait(Playing.Settle);
+        this.TapAt(Scene.Size / 2, settle: 0).WaitUntil(() => my.game_mode != tgame_mode.title).Wait(Playing.Settle);
 
     public int Held(string item) => my.item[my.item_num(item)].have;
 }

@@ -10,6 +10,35 @@ public sealed partial class game_c : Component
         my.first_init();
         my.item_data_load();
         my.load_mode2();
+        title_box_d.Node.Active = true;
+        verup();
+        set_up_screens();
+    }
+
+    /// <summary>Opens play, once the title has flown out.</summary>
+    public void game_start()
+    {
+        title_box_d.Node.Active = false;
+        state_box_d.state_box_on0();
+        my.game_mode = tgame_mode.idle;
+    }
+
+    protected override void OnFrame()
+    {
+        // Trouble with the save waits until the log can be seen.
+        if (my.save_notices.Count == 0 || my.game_mode == tgame_mode.title || my.story_mode > 0)
+            return;
+        foreach (var notice in my.save_notices)
+            mes_box_d.mes_on1(notice, my.color_fusoku, "", "long", "wait");
+        my.save_notices.Clear();
+    }
+
+    /// <summary>A set-up may read the save and the catalogue, but no screen that comes after it.</summary>
+    static void set_up_screens()
+    {
+        title_box_d.title_init();
         map_box_d.map_first_load(my.map);
+        my.motion_load();
+        Log.Info("my.campaign_d.count =" + my.campaign_d.Count);
     }
 }

@@ -52,5 +52,7 @@ public static class main_scene
         fade_c.build(canvas);
 
         // The ads and the title
+        title_c.build(canvas);
+        main_c.build(canvas);
     }
 }

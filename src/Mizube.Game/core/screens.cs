@@ -15,6 +15,7 @@ public static class screens
     public static state_q_c state_q_d => Scene.The<state_q_c>();
     public static effect_box_c effect_box_d => Scene.The<effect_box_c>();
     public static mes_box_c mes_box_d => Scene.The<mes_box_c>();
+    public static title_c title_box_d => Scene.The<title_c>();
     public static fade_c fade_d => Scene.The<fade_c>();
     public static game_c game_box_d => Scene.The<game_c>();
 

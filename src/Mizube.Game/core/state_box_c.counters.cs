@@ -144,5 +144,11 @@ public sealed partial class state_box_c
     static void say_spent(string s, string what, int change, int before, bool stays = false) =>
         say($"{head(s)}{what}を {-change}個消費 (残り {before + change})", my.color_gray, stays);
 
-    static void say(string line, Color ink, bool stays = false) => Log.Info(line);
+    static void say(string line, Color ink, bool stays = false)
+    {
+        if (stays)
+            mes_box_d.mes_on1(line, ink, "", "long", "wait");
+        else
+            mes_box_d.mes_on(line, ink, "");
+    }
 }

@@ -20,7 +20,7 @@ public sealed partial class title_c
 
     title_c(Widget root)
     {
-        shadow_d = root.shade("shadow");
+        shadow_d = root.Add(new Plate("shadow", theme.deep.WithAlpha(0.6f))).Fill();
 
         // The halves overlap a little, so that no seam shows at any window size.
         downside_d = half(root, "downside", Align.Bottom);
@@ -43,7 +43,8 @@ public sealed partial class title_c
         cancel_button_d = kakunin_box_d.button("cancel_button", "もどる").At(Align.BottomLeft, 32, 28).Sized(170, 64);
         ok_button_d = kakunin_box_d.button("ok_button", "OK", "button_go").At(Align.BottomRight, -32, 28).Sized(170, 64);
 
-        select_box_d = box(root, "select_box", "どちらの姿で始めますか?").Sized(box_width, 350);
+        // Lower than the others, for the same reason.
+        select_box_d = box(root, "select_box", "どちらの姿で始めますか?").At(Align.Centre, 0, -230).Sized(box_width, 350);
         button_boy_d = portrait(select_box_d, "boy", "男の子", -108);
         button_girl_d = portrait(select_box_d, "girl", "女の子", 108);
     }
