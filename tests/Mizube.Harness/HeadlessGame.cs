@@ -10,8 +10,6 @@ public sealed partial class HeadlessGame : HeadlessStage
         this.settings = settings ?? new();
         ExpectError("missing picture");
         ExpectError("のcg ");
-        ExpectError("missing table");
-        ExpectError("item_num ");
     }
 
     /// <summary>Starts the game and stops at its title. Without a save it finds whatever the store holds, by default nothing.</summary>
