@@ -21,6 +21,7 @@ window  libgl1                   has_library  libGL.so.1
 xvfb    xvfb                     has_command  Xvfb
 robot   xdotool                  has_command  xdotool
 robot   x11-apps                 has_command  xwd
+robot   sqlite3                  has_command  sqlite3
 '
 
 reason() {
@@ -28,7 +29,7 @@ reason() {
         text) echo "to draw Japanese text" ;;
         window) echo "to open a window" ;;
         xvfb) echo "to have a display without a screen" ;;
-        robot) echo "to press in the window and look at it" ;;
+        robot) echo "to press in the window and to see what that did" ;;
     esac
 }
 
