@@ -20,6 +20,7 @@ public sealed partial class game_c : Component
     {
         title_box_d.Node.Active = false;
         state_box_d.state_box_on0();
+        menu_box_d.menu_mode("Main");
         my.game_mode = tgame_mode.idle;
     }
 
@@ -36,6 +37,7 @@ public sealed partial class game_c : Component
     /// <summary>A set-up may read the save and the catalogue, but no screen that comes after it.</summary>
     static void set_up_screens()
     {
+        menu_box_d.menu_box_init();
         title_box_d.title_init();
         map_box_d.map_first_load(my.map);
         my.motion_load();

@@ -24,6 +24,7 @@ public static class main_scene
 
         // Managers with nothing to show
         effect_box_c.build(root);
+        npc_box_c.build(root);
         audio_manager.build(root);
     }
 
@@ -46,6 +47,8 @@ public static class main_scene
 
         // Stories, the log and the menu
         mes_box_c.build(canvas);
+        menu_box_c.build(canvas);
+        story_box_c.build(canvas);
 
         // Pages that cover everything
 

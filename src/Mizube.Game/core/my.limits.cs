@@ -3,6 +3,9 @@ namespace Mizube.Game;
 // The caps of the player's numbers. None is stored: each grows the moment that an item of its list is held.
 public static partial class my
 {
+    /// <summary>The minutes between two emotes left in tents.</summary>
+    public static int tento_comment_min() => held("文房具セット") ? 30 : 60;
+
     /// <summary>The experience needed to leave a level.</summary>
     public static int need_exp(int i_lv) => i_lv switch
     {

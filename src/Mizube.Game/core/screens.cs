@@ -16,6 +16,9 @@ public static class screens
     public static effect_box_c effect_box_d => Scene.The<effect_box_c>();
     public static mes_box_c mes_box_d => Scene.The<mes_box_c>();
     public static title_c title_box_d => Scene.The<title_c>();
+    public static menu_box_c menu_box_d => Scene.The<menu_box_c>();
+    public static story_box_c story_box_d => Scene.The<story_box_c>();
+    public static npc_box_c npc_box_d => Scene.The<npc_box_c>();
     public static fade_c fade_d => Scene.The<fade_c>();
     public static game_c game_box_d => Scene.The<game_c>();
 

@@ -1,0 +1,31 @@
+namespace Mizube.Game;
+
+// The world map, the temple and the treasure chests.
+public sealed partial class menu_box_c
+{
+    /// <summary>In the order of their kinds, which start at 1.</summary>
+    static readonly string[] chests = ["宝箱", "Extra宝箱", "Ultra宝箱"];
+
+    public void back_to_adventure() => menu_action_in("Main", "冒険");
+
+    void add_adventure_rows()
+    {
+        on("Main", "冒険", menu_mode);
+        groups["冒険"] = adventure_group;
+    }
+
+    void add_adventure_entry() => add(new("冒険", "icon_map") { need_item = "第一封印門のカギ" });
+
+    void add_chest_entries()
+    {
+        foreach (var chest in chests.Where(my.held))
+            add(new(chest, "icon_chest") { need_item = chest, check_light = 1 });
+    }
+
+    void adventure_group()
+    {
+        add_home();
+        add_request_entry();
+        add(new("神殿", "icon_temple") { need_item = "水瓶『彼女の見るsky』" });
+    }
+}

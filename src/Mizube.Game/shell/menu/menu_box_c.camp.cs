@@ -1,0 +1,154 @@
+using System.Globalization;
+
+namespace Mizube.Game;
+
+// The clothes, the tent and its furniture.
+public sealed partial class menu_box_c
+{
+    const string use_tento_heart = "テントハート\nを使う", emote = "遊びに来ました!";
+
+    /// <summary>The tabs of the clothes panel, each with its slot and the number of different things for it that brings it out.</summary>
+    static readonly (string tab, string slot, string icon, int from_held)[] clothes_tabs =
+    [
+        ("尻尾", "尻尾", "icon_tail", 1), ("体", "体", "icon_body", 2), ("服(下)", "下半身", "icon_under", 0),
+        ("服(上)", "服", "icon_fuku", 0), ("顔", "顔", "icon_face", 2), ("髪", "髪", "icon_hair", 0),
+        ("アクセサリー", "アクセサリー", "icon_earing", 1), ("耳", "耳", "icon_ear", 1), ("帽子", "帽子", "icon_hat", 1),
+    ];
+
+    static readonly (string tab, string icon, int from_held)[] furniture_tabs =
+        [("床", "icon_floor", 0), ("壁", "icon_wall", 0), ("家具", "icon_kagu", 1), ("壁家具", "icon_wall_kagu", 1)];
+
+    static bool in_own_tent => my.tento.master_name == my.name && my.tento.master_pass == my.pass.ToString(CultureInfo.InvariantCulture);
+
+    void add_camp_rows()
+    {
+        groups["着替え"] = clothes_group;
+        on("着替え", back, () => menu_action(home));
+
+        groups["テント"] = tent_group;
+        on("テント", "エモート", menu_mode);
+        on("テント", any, owner_action);
+
+        groups["エモート"] = emote_group;
+        on("エモート", back, () => menu_mode("テント"));
+        on("エモート", any, send_emote);
+
+        groups["設置"] = furniture_group;
+        groups["移動・回収"] = add_back;
+        groups["撤去"] = add_back;
+        foreach (var group in (string[])["設置", "移動・回収", "撤去"])
+            on(group, back, leave_furniture);
+
+        groups["撤去確認"] = removal_group;
+        groups["設置位置選択"] = placing_group;
+    }
+
+    void clothes_group()
+    {
+        menu_kind = tab_group;
+        add_back();
+        foreach (var (tab, slot, icon, from_held) in clothes_tabs)
+            if (my.item_have_kind(slot) >= from_held)
+                add(new(tab, icon));
+    }
+
+    void tent_group()
+    {
+        add_back();
+        if (!in_own_tent)
+        {
+            add_emote_entry();
+            return;
+        }
+        add(new("設置", "icon_kagu"));
+        add(new("移動・回収", "icon_move"));
+        if (my.tento_heart > 0)
+            add(new(use_tento_heart, "icon_tento_heart"));
+    }
+
+    void add_emote_entry()
+    {
+        var entry = new tmenu("エモート", "icon_emote");
+        var minutes_left = my.tento_comment_min() - (long)(my.time_keika_sec(my.tento_comment_send_time) / 60);
+        if (minutes_left > 0)
+            (entry.enabled, entry.name2) = (0, my.color_rich_text($"残り{minutes_left}分", my.color_gray));
+        add(entry);
+    }
+
+    void emote_group()
+    {
+        add_back();
+        add(new(emote, "icon_emote"));
+    }
+
+    void furniture_group()
+    {
+        add_back();
+        foreach (var (tab, icon, from_held) in furniture_tabs)
+            if (my.item_have_kind(tab) >= from_held)
+                add(new(tab, icon));
+    }
+
+    void removal_group()
+    {
+        add(new("Cancel", "icon_close"));
+        add(new("回収する", "icon_pickup"));
+    }
+
+    void placing_group()
+    {
+        const int moving_a_piece = 2;
+        add_back();
+        add(new("決定", "icon_check") { enabled = my.kagu_move_ok == 0 ? 0 : 1 });
+        if (my.kagu_set_mode == moving_a_piece)
+            add(new("回収", "icon_pickup"));
+    }
+
+    void owner_action(string s_entry)
+    {
+        if (!in_own_tent)
+            return;
+        if (my.tento_save_now > 0)
+        {
+            mes_box_d.mes_on0("テント情報を更新中のため、現在操作できません");
+            return;
+        }
+        switch (s_entry)
+        {
+            case "設置":
+                open_furniture();
+                break;
+            case "移動・回収" or "撤去":
+                menu_mode(s_entry);
+                break;
+            case use_tento_heart:
+                audio_d.play_oldSE("push_ok");
+                menu_mode("テント");
+                break;
+        }
+    }
+
+    void open_furniture()
+    {
+        menu_mode("設置");
+        if (my.sel_kagu_tab == "")
+            my.sel_kagu_tab = my.item_have_kind("家具") >= 1 ? "家具" : "床";
+        menu_action(my.sel_kagu_tab);
+    }
+
+    void leave_furniture()
+    {
+        menu_mode("テント");
+    }
+
+    void send_emote(string s_emote)
+    {
+        if ($"{my.tento.master_name},{my.tento.master_pass}" == my.tento_comment_send_before_name)
+        {
+            mes_box_d.mes_on0("前回エモートした人と同じ人には送信できません");
+            return;
+        }
+        menu_close();
+        mes_box_d.mes_on0("送信中....");
+    }
+}

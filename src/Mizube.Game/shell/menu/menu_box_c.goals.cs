@@ -1,0 +1,28 @@
+namespace Mizube.Game;
+
+// The request board and the castle story.
+public sealed partial class menu_box_c
+{
+    /// <summary>The item that opens each chapter of the castle story.</summary>
+    static readonly string[] chapter_keys = ["池の記憶の残滓", "水辺の記憶の残滓", "海の記憶の残滓", "海の記憶の残滓Ⅱ"];
+
+    void add_goal_rows()
+    {
+        on("冒険", "依頼所", open_requests);
+        groups["依頼所"] = add_back;
+        on("依頼所", back, back_to_adventure);
+    }
+
+    void add_request_entry() => add(new("依頼所", "icon_irai") { need_item = "依頼所" });
+
+    void add_castle_entry()
+    {
+        if (chapter_keys.ElementAtOrDefault(my.castle_story) is { } key && my.held(key))
+            add(new("STORY", "icon_story") { check_light = 1 });
+    }
+
+    void open_requests()
+    {
+        menu_mode("依頼所");
+    }
+}
