@@ -40,6 +40,7 @@ public sealed partial class game_c : Component
         menu_box_d.menu_box_init();
         title_box_d.title_init();
         map_box_d.map_first_load(my.map);
+        man_box_d.first_init();
         my.motion_load();
         Log.Info("my.campaign_d.count =" + my.campaign_d.Count);
     }

@@ -17,8 +17,10 @@ public static class main_scene
         // The field
         var field = root.Add(new Node("field"));
         stage_c.build(field);
+        field.Part<Node>("stage").Add(new Node("obj_box"));
 
         // Those who move about in it
+        man_box_c.build(root);
 
         // The scenes that take its place
 

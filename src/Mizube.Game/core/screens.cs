@@ -6,6 +6,9 @@ public static class screens
     /// <summary>The camp and its water, with all that stands there. The tent and the castle switch it off.</summary>
     public static Node field_d => Scene.Root.Part<Node>("field");
 
+    /// <summary>The parent of the camp objects that every place shares.</summary>
+    public static Node obj_box_d => field_d.Part<Node>("stage/obj_box");
+
     /// <summary>The lowest layer of the canvas, for labels that follow things in the field.</summary>
     public static Widget field_labels_d => Scene.Canvas.Part<Widget>("field_labels");
 
@@ -29,6 +32,7 @@ public static class screens
     // Making
 
     // Camp
+    public static man_box_c man_box_d => Scene.The<man_box_c>();
 
     // Goals
 

@@ -86,6 +86,7 @@ public sealed partial class title_c : Component
         my.first_select_kigae = 1;
         foreach (var worn in (ReadOnlySpan<int>)[my.hair, my.face, my.fuku, my.under, my.body])
             state_box_d.item_get0a(worn, 1);
+        man_box_d.my_kigae_update();
         select_box_d.Active = false;
         title_click();
     }
