@@ -44,7 +44,7 @@ public sealed partial class title_c
         ok_button_d = kakunin_box_d.button("ok_button", "OK", "button_go").At(Align.BottomRight, -32, 28).Sized(170, 64);
 
         // Lower than the others, for the same reason.
-        select_box_d = box(root, "select_box", "どちらの姿で始めますか?").At(Align.Centre, 0, -230).Sized(box_width, 350);
+        select_box_d = box(root, "select_box", "どちらの姿で始めますか?").At(Align.Centre, 0, -200).Sized(box_width, 350);
         button_boy_d = portrait(select_box_d, "boy", "男の子", -108);
         button_girl_d = portrait(select_box_d, "girl", "女の子", 108);
     }
@@ -62,7 +62,7 @@ public sealed partial class title_c
 
     static Image box(Widget parent, string name, string question)
     {
-        var panel = parent.panel(name).At(Align.Centre, 0, -10).Sized(box_width, 300).Hidden();
+        var panel = parent.panel(name).At(Align.Centre, 0, 86).Sized(box_width, 288).Hidden();
         panel.label("question", question, 26).At(Align.Top, 0, -30).Sized(box_width - 48, 36).Bold = true;
         return panel;
     }
