@@ -3,6 +3,8 @@ namespace Mizube.Game;
 /// <summary>Brings the whole game up, in a fixed order, when the scene begins.</summary>
 public sealed partial class game_c : Component
 {
+    const int opening_story_flug = 0;
+
     protected override void OnCreate()
     {
         my.game_mode = tgame_mode.title;
@@ -22,6 +24,11 @@ public sealed partial class game_c : Component
         state_box_d.state_box_on0();
         menu_box_d.menu_mode("Main");
         my.game_mode = tgame_mode.idle;
+
+        if (my.honahona_flug[opening_story_flug] != 0)
+            return;
+        my.honahona_flug[opening_story_flug]++;
+        story_box_d.story_on(guide_talks.opening());
     }
 
     protected override void OnFrame()

@@ -41,7 +41,7 @@ public sealed partial class state_box_c
     {
         if (my.exp < my.need_exp(my.lv) || my.lv >= my.max_lv())
             return 0;
-        _ = next_level_up_talk();
+        story_box_d.lvup_on(next_level_up_talk(), i_from_mode);
         return 1;
     }
 
@@ -51,6 +51,7 @@ public sealed partial class state_box_c
         var need = my.need_fish_rank(i_item);
         if (need < 0 || my.item[i_item].get_num < need)
             return 0;
+        story_box_d.fish_rankup_on(i_item, i_from_mode);
         return 1;
     }
 
