@@ -41,7 +41,7 @@ public sealed class avatar_rig : SpriteGroup
         joint(leg_l, 0.11f, 0, "leg", "under_leg");
         var trunk = joint(waist, 0, 0, "body", "fuku", "fuku_trim");
         var head = joint(neck, 0, 0.54f, "hair_back", "head", "hair", "hair_trim", "ear", "earing", "hat");
-        joint(tail, -0.14f, 0, "tail");
+        joint(tail, 0.16f, -0.04f, "tail").Part<Sprite>("tail").FlipX = true;
         joint(shoulder_r, -0.21f, 0.44f, "armR", "fuku_armR", "fuku_arm_trim");
         joint(shoulder_l, 0.21f, 0.44f, "armL", "fuku_armL", "fuku_arm_trim").Part<Sprite>("fuku_arm_trim").FlipX = true;
         var hand = joint(grip, 0, -0.33f);

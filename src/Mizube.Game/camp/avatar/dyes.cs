@@ -27,7 +27,7 @@ public static class dyes
         [7206] = 0x7A5C66,
         [7207] = 0xC4814E,
         [7208] = 0xDBA266,
-        [7209] = 0xEEF0FF,
+        [7209] = 0xFFEDB0,
         [7300] = 0x62B4F0,
         [7301] = 0xFF6A60,
         [7302] = 0x86B868,

@@ -5,7 +5,7 @@ public static class poses
 {
     static readonly Vector2 bucket_set_down = new(-0.3f, -0.17f);
 
-    static readonly tpose standing = new(arm_r: -33, arm_l: 42, rod: -24, load: -8);
+    static readonly tpose standing = new(arm_r: -33, arm_l: 46, rod: -27, load: -8);
     static readonly tpose waiting = new(arm_r: 42, arm_l: -4, rod: -47, load: 14, bucket_down: true);
     static readonly tpose holding = waiting with { arm_r = 46, arm_l = -8, rod = -54, load = 52, lean = 3 };
     static readonly tpose reeling = holding with { rod = -62, load = 92, lean = -7, nod = -4, stretch = -0.03f };
@@ -15,7 +15,7 @@ public static class poses
 
     public static readonly Motion[] motions =
     [
-        loop("idle", 2.6f, standing, standing with { stretch = 0.022f, nod = 1.8f, arm_l = 45, load = -13, tail = -12 }),
+        loop("idle", 2.6f, standing, standing with { stretch = 0.022f, nod = 1.8f, arm_l = 49, load = -13, tail = -12 }),
 
         loop("walk", 0.44f,
             standing with { stride = 26, lean = 2.5f, arm_l = 30, load = -16, tail = 10 },

@@ -102,6 +102,7 @@ public sealed partial class menu_box_c
     void return_to_main()
     {
         my.game_mode = tgame_mode.idle;
+        man_box_d.my_warp(0, 0, 0);
         menu_mode("Main");
     }
 

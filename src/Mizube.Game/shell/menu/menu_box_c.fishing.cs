@@ -39,6 +39,7 @@ public sealed partial class menu_box_c
 
     void start_fishing()
     {
+        man_box_d.man_idle(my.name, my.pass);
         my.game_mode = tgame_mode.fish1_point_select;
         menu_mode("釣り");
     }

@@ -39,6 +39,7 @@ public sealed partial class menu_box_c
 
     void gathering_group()
     {
+        man_box_d.my_go(0, 0, 0);
         add_home();
         foreach (var (spot, place, pool) in spots)
             add(new(spot, pool.icon) { name2 = pool.text, need_map = place });
