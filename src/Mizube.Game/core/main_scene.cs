@@ -44,6 +44,8 @@ public static class main_scene
         state_box_c.build(canvas);
 
         // Screens that the log and the menu lie over
+        trager_box_c.build(canvas);
+        sky_box_c.build(canvas);
 
         state_q_c.build(canvas);
 

@@ -27,6 +27,8 @@ public static class screens
 
     // Fishing
     public static map_c map_box_d => Scene.The<map_c>();
+    public static sky_box_c sky_box_d => Scene.The<sky_box_c>();
+    public static trager_box_c trager_box_d => Scene.The<trager_box_c>();
     public static tenki_box_c tenki_box_d => Scene.The<tenki_box_c>();
 
     // Making

@@ -44,6 +44,7 @@ public sealed class stage_c(tplace place) : Component
     Sprite standing(tprop prop, Vector3 foot, float size)
     {
         var sprite = new Sprite(prop.cg, place.picture(prop.cg)) { LocalPosition = foot, Scale = new(size) };
+        sprite.Attach(new sprite_sort_c());
         if (prop.sway > 0)
             sprite.Attach(new sway_c(prop.sway, sway_seconds));
         light_up(sprite, prop.lamp);

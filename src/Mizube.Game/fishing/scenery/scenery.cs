@@ -43,10 +43,12 @@ public static class scenery
             new("dragonfly", "stage/life/dragonfly") { LocalPosition = new(x, 1, z), Layer = layers.air },
             new(new(1.5f, 0.25f), seconds: 12) { turns = true, wingbeats_per_second = 11, fold = new(0, 0.2f) });
 
-    public static Node crab(float x, float z) =>
-        moving(
-            new("crab", "stage/sea/crab") { LocalPosition = new(x, 0, z), Scale = new(0.8f) },
-            new(new(0.9f, 0), seconds: 14) { wingbeats_per_second = 2, fold = new(0, 0.08f) });
+    public static Node crab(float x, float z)
+    {
+        var crab = new Sprite("crab", "stage/sea/crab") { LocalPosition = new(x, 0, z), Scale = new(0.8f) };
+        crab.Attach(new sprite_sort_c());
+        return moving(crab, new(new(0.9f, 0), seconds: 14) { wingbeats_per_second = 2, fold = new(0, 0.08f) });
+    }
 
     public static Node mist(float x, float z, float alpha) =>
         moving(

@@ -7,6 +7,9 @@ public static class theme
     public static readonly Color deep = Color.Hex(0x152A33), teal = Color.Hex(0x24424B);
     public static readonly Color sun = Color.Hex(0xFFD166), coral = Color.Hex(0xF2785C), leaf = Color.Hex(0x7CC36A), water = Color.Hex(0x5CC2D9);
 
+    /// <summary>The ink that singles a word out.</summary>
+    public static readonly Color yellow = Color.Hex(0xFFEB04);
+
     /// <summary>Nothing to press lies below this, where the banner runs.</summary>
     public const float banner_height = 44;
 
