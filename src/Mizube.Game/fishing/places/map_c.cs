@@ -50,8 +50,7 @@ public sealed partial class map_c : Component
     {
         if (s_menu == market)
         {
-            my.sel_group = "冒険";
-            menu_box_d.menu_action(market);
+            menu_box_d.menu_action_in("冒険", market);
             return;
         }
         var cost = move_cost(s_menu);

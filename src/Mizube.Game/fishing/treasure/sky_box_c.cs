@@ -25,8 +25,7 @@ public sealed partial class sky_box_c : Component
     {
         my.sky_mode = 0;
         Node.Active = false;
-        my.sel_group = "Main";
-        menu_box_d.menu_action("冒険");
+        menu_box_d.back_to_adventure();
     }
 
     public void ui_update()

@@ -12,9 +12,13 @@ public sealed partial class menu_box_c
     {
         on("Main", "冒険", menu_mode);
         groups["冒険"] = adventure_group;
+        on("冒険", "神殿", open_temple);
+        foreach (var chest in chests)
+            on("Main", chest, open_chest);
     }
 
-    void add_adventure_entry() => add(new("冒険", "icon_map") { need_item = "第一封印門のカギ" });
+    void add_adventure_entry() =>
+        add(new("冒険", "icon_map") { need_item = "第一封印門のカギ", check_light = sky_box_d.sky_ok_check() });
 
     void add_chest_entries()
     {
@@ -26,6 +30,19 @@ public sealed partial class menu_box_c
     {
         add_home();
         add_request_entry();
-        add(new("神殿", "icon_temple") { need_item = "水瓶『彼女の見るsky』" });
+        add(new("神殿", "icon_temple") { need_item = "水瓶『彼女の見るsky』", check_light = sky_box_d.sky_ok_check() });
+        map_box_d.map_on();
+    }
+
+    static void open_temple()
+    {
+        map_box_d.map_close();
+        sky_box_d.sky_on();
+    }
+
+    void open_chest(string s_chest)
+    {
+        menu_close();
+        trager_box_d.trager_mode(Array.IndexOf(chests, s_chest) + 1);
     }
 }

@@ -90,6 +90,8 @@ public sealed partial class menu_box_c
 
     void main_group()
     {
+        if (my.map_mode > 0)
+            map_box_d.map_close();
         add_fishing_entry();
         add_making_entry();
         add_gathering_entry();

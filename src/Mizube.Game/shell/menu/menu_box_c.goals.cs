@@ -23,6 +23,7 @@ public sealed partial class menu_box_c
 
     void open_requests()
     {
+        map_box_d.map_close();
         menu_mode("依頼所");
     }
 }

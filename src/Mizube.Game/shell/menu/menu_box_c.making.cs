@@ -53,6 +53,7 @@ public sealed partial class menu_box_c
 
     void open_market()
     {
+        map_box_d.map_close();
         menu_mode("市場");
     }
 }
