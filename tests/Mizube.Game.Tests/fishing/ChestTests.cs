@@ -15,7 +15,7 @@ public class ChestTests
     [InlineData("Ultra宝箱", 4)]
     public void The_picked_chest_is_used_up_and_only_its_content_is_paid(string chest, int seed)
     {
-        using var game = HeadlessGame.Start(Saves.Traveller.Holding(2, chest).With(() => my.fish_pool = 0), seed: seed);
+        using var game = HeadlessGame.Start(Saves.Traveller.Holding(2, chest).With(() => my.fish_pool = my.onaka = 0), seed: seed);
         var before = Purse();
         game.Tap(chest, settle: 0.1f).Tap("trager1", settle: 0.1f).Tap("trager0", settle: 0.1f).Wait(5.8f);
         Assert.False(game.Shows("受け取る"));

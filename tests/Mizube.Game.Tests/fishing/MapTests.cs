@@ -36,7 +36,7 @@ public class MapTests
         using var game = HeadlessGame.Start(Saves.Traveller.Holding("第三封印門のカギ", "ローラースケート"));
         game.Tap("冒険").Wait(1);
         Assert.Equal(["はじまりの池", "太古の水辺", "星鯨の入江"], game.Texts.Intersect([.. my.map_names, "市場"]).OrderBy(my.map_num));
-        Assert.Equal(["現在地", "お腹 -2", "お腹 -4"], game.Labels.Where(label => label.Name == "text_onaka").Select(label => label.PlainText));
+        Assert.Equal(["現在地", "お腹 -2", "お腹 -4"], game.Texts.Where(text => text == "現在地" || text.StartsWith("お腹 -")));
 
         game.Tap(">>").Wait(1);
         Assert.Equal(0, my.map_mode);

@@ -112,8 +112,10 @@ public sealed partial class map_c : Component
 
     void switch_stage(string s_map_name)
     {
+        man_box_d.man_fishers_clear();
         // An older stamp makes the clock ask at once who is fishing at the new place.
-        my.tusin_time = my.tusin_time.AddHours(-1);
+        if (my.tusin_time > DateTime.MinValue.AddHours(1))
+            my.tusin_time = my.tusin_time.AddHours(-1);
         stage_c.root_of(my.map_num(my.map))?.Active = false;
         stage_c.root_of(my.map_num(s_map_name))?.Active = true;
         my.map = s_map_name;

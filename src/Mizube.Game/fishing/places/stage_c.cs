@@ -25,7 +25,7 @@ public sealed class stage_c(tplace place) : Component
         root.Add(lying("water", layers.water));
         root.Add(lying("ground", layers.ground));
 
-        var far = root.Add(new Sprite("far", place.picture("far")) { LocalPosition = scenery.in_sky(0, 0) });
+        var far = root.Add(new Sprite("far", place.picture("far")) { LocalPosition = scenery.in_sky(0, 0), Scale = new(scenery.far_scale) });
         (far.Layer, far.Order) = (layers.sky, scenery.far_order);
         far.Attach(new bilboard_c());
         light_up(far, place.beacon);
@@ -39,7 +39,7 @@ public sealed class stage_c(tplace place) : Component
 
     protected override void OnEnable() => tenki_box_d.sky_color.Picture = place.picture("sky");
 
-    Surface lying(string name, int layer) => new(name, place.picture(name)) { LocalPosition = new(0, 0, scenery.land_end_z), Layer = layer };
+    Surface lying(string name, int layer) => new(name, place.picture(name)) { LocalPosition = new(0, 0, scenery.ground_origin_z), Layer = layer };
 
     Sprite standing(tprop prop, Vector3 foot, float size)
     {

@@ -3,16 +3,19 @@ namespace Mizube.Game;
 /// <summary>The pieces from which the sky and the small life of the places are made.</summary>
 public static class scenery
 {
-    /// <summary>Where the land ends. The pictures that lie on the ground have their origin here.</summary>
-    public const float land_end_z = 15;
+    /// <summary>The pictures that lie on the ground have their origin here, where no close-up puts it behind the camera.</summary>
+    public const float ground_origin_z = 15;
+
+    /// <summary>The distant scenery stands just behind the end of the land, small enough to leave a strip of sky under the status bar.</summary>
+    public const float far_z = 14.4f, far_scale = 0.88f;
 
     /// <summary>The drawing order within the sky, over the backdrop.</summary>
-    public const int star_order = 1, cloud_order = 2, far_order = 3, flier_order = 4;
+    public const int star_order = 1, moon_order = 2, cloud_order = 3, far_order = 4, flier_order = 5;
 
     public const string glow = "stage/sky/glow";
 
     /// <summary>A point of the distant scenery, so high above the end of the land.</summary>
-    public static Vector3 in_sky(float x, float height) => new Vector3(x, 0, land_end_z + 0.3f) + Camera.Up * height;
+    public static Vector3 in_sky(float x, float height) => new Vector3(x, 0, far_z) + Camera.Up * height;
 
     public static Sprite halo(Color color, float radius) =>
         new("glow", glow) { Color = color, Scale = new(radius), Layer = layers.air, Shading = Shading.Glow };
@@ -27,11 +30,11 @@ public static class scenery
 
     public static Node star_whale() =>
         moving(
-            in_the_sky("stage/cove/whale", 0, 2.3f, 0.85f, flier_order, shading: Shading.Unlit),
+            in_the_sky("stage/cove/whale", 0, 2.2f, 0.8f, flier_order, shading: Shading.Unlit),
             new(new(1.2f, 0.2f), seconds: 40));
 
     public static Node aurora() =>
-        moving(in_the_sky("stage/lake/aurora", 0, 2.5f, 1.1f, star_order, shading: Shading.Glow), new(new(1.2f, 0.15f), seconds: 30));
+        moving(in_the_sky("stage/lake/aurora", 0, 2.1f, 1.1f, moon_order, shading: Shading.Glow), new(new(1.2f, 0.15f), seconds: 30));
 
     public static Node butterfly(float x, float z, Color color) =>
         moving(

@@ -32,16 +32,20 @@ public sealed partial class tenki_box_c
         Scene.Camera.Attach(new camera_c());
 
         node.Add(tenki.moon_d).Add(tenki.moon_light_d);
-        var moon = tenki.moon_d.Add(heavenly_body("moon_cg", "stage/sky/moon", scenery.in_sky(-1.3f, 3.1f)));
-        moon.Add(scenery.halo(Color.Hex(0xFFF6CC, 0.5f), 1.7f)).Layer = layers.sky;
+        var moon = tenki.moon_d.Add(heavenly_body("moon_cg", "stage/sky/moon", scenery.in_sky(-1.3f, 3), scenery.moon_order));
+        var halo = moon.Add(scenery.halo(Color.Hex(0xFFF6CC, 0.5f), 1.5f));
+        (halo.Layer, halo.Order) = (moon.Layer, moon.Order);
 
-        var stars = node.Add(heavenly_body("stars", "stage/sky/stars", scenery.in_sky(0, 0))).Hidden();
+        var stars = node.Add(heavenly_body("stars", "stage/sky/stars", scenery.in_sky(0, 0), scenery.star_order)).Hidden();
         node.Attach(new stars_c(stars));
         node.Attach(new hotaru_c(node.Add(fireflies()).Hidden(), node.Add(god_rays())));
+
+        // Warms the camp at night, so that the player's face is never blue.
+        node.Add(fire_c.glow(Color.Hex(0xFF9A3C, 0.42f), radius: 3.6f)).LocalPosition = Camera.Up * 0.9f;
     }
 
-    static Sprite heavenly_body(string name, Picture picture, Vector3 position) =>
-        new(name, picture) { LocalPosition = position, Layer = layers.sky, Order = scenery.star_order, Shading = Shading.Unlit };
+    static Sprite heavenly_body(string name, Picture picture, Vector3 position, int order) =>
+        new(name, picture) { LocalPosition = position, Layer = layers.sky, Order = order, Shading = Shading.Unlit };
 
     static Particles fireflies() => new("hotaru", "stage/life/firefly")
     {

@@ -23,7 +23,7 @@ public sealed class chest_view
         item_text_d = root.backing("item_text", "panel").Sized(166, 96);
         item_text_d.Y = -128;
         item_text = item_text_d.label("text", size: 20).Fill(10, 12);
-        (item_text.Bold, item_text.Wraps, item_text.LineSpacing) = (true, true, 1.15f);
+        (item_text.Bold, item_text.LineSpacing) = (true, 1.15f);
     }
 
     /// <summary>Stands there shut, as a chest of that look.</summary>
@@ -38,7 +38,9 @@ public sealed class chest_view
 
     public void open(ttrager content)
     {
-        (item_image.Picture, item_text.Text) = (content.picture, content.about);
+        item_image.Picture = content.picture;
+        // The plate is narrow, so a count goes under its name.
+        item_text.Text = content.about.Replace("』 ", "』\n", StringComparison.Ordinal);
         close_d.Active = false;
         open_d.Active = item_image.Active = true;
     }

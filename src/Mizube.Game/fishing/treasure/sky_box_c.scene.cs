@@ -25,9 +25,10 @@ public sealed partial class sky_box_c
         (item_text_d.Bold, item_text_d.LineSpacing) = (true, 1.15f);
 
         buttons_d = root.group("buttons").Fill();
+        buttons_d.panel("offerings").At(Align.Bottom, 0, 204).Sized(536, 146);
         button_ramune = pay_button("button_ramune", -128).Pressed(button_ramune_on);
         button_q = pay_button("button_q", 128).Pressed(button_q_on);
-        q_num_text = buttons_d.label("q_num_text", size: 18, color: theme.ink).At(Align.Bottom, 128, 240);
+        q_num_text = buttons_d.label("q_num_text", size: 18).At(Align.Bottom, 128, 218);
         buttons_d.button("button_back", "戻る", "button_wood").At(Align.BottomRight, -12, theme.banner_height + 12).Sized(120, 64)
             .Pressed(button_back_on);
     }
@@ -41,7 +42,7 @@ public sealed partial class sky_box_c
     Image pay_button(string name, float x)
     {
         // The second line's size is fixed by its text, so the whole button is enlarged to make it readable.
-        var button = buttons_d.button(name, "", size: 19).At(Align.Bottom, x, 270).Sized(180, 66);
+        var button = buttons_d.button(name, "", size: 19).At(Align.Bottom, x, 246).Sized(180, 66);
         button.Scale = new(1.3f);
         button.Part<Label>("text").Bold = false;
         return button;
