@@ -37,7 +37,7 @@ public sealed class audio_manager : Component
         play_on(next_source(), clip, volume_se_d);
     }
 
-    /// <summary>The sound of something in the world, a little different each time. The mix has no directions, so only the source moves.</summary>
+    /// <summary>A sound in the world, a little different each time. The mix has no directions, so only the source moves.</summary>
     public void play_pos(AudioClip? clip, Vector3 position)
     {
         if (clip is null)

@@ -63,7 +63,8 @@ public class CounterTests
             return my.pop;
         }
 
-        Assert.Equal([400, 80, 8, 200, 800, 40], new[] { Gain("", 0), Gain("花子", 8), Gain("花子", 8), Gain("花子", 30), Gain("花子", 31), Gain("誰か", 0) });
+        int[] gains = [Gain("", 0), Gain("花子", 8), Gain("花子", 8), Gain("花子", 30), Gain("花子", 31), Gain("誰か", 0)];
+        Assert.Equal([400, 80, 8, 200, 800, 40], gains);
         for (var stranger = 1; stranger <= 6; stranger++)
             Gain("誰か", stranger);
         Assert.Equal((9, 80), (my.pop_log.Count, Gain("花子", 8)));

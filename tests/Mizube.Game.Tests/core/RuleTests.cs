@@ -32,7 +32,8 @@ public class RuleTests : BareGame
     public void The_experience_curve_passes_through_its_known_points()
     {
         int[] levels = [1, 3, 10, 20, 30, 31, 35, 39, 40, 50, 60];
-        Assert.Equal([10, 22, 384, 22_168, 1_278_340, 1_324_057, 1_469_512, 2_077_748, 2_400_000, 9_999_999, 30_000_000], levels.Select(my.need_exp));
+        int[] needs = [10, 22, 384, 22_168, 1_278_340, 1_324_057, 1_469_512, 2_077_748, 2_400_000, 9_999_999, 30_000_000];
+        Assert.Equal(needs, levels.Select(my.need_exp));
     }
 
     [Theory]
@@ -105,7 +106,8 @@ public class RuleTests : BareGame
     {
         Hold("家具センス序章 家具センス第三章");
         Assert.Equal(4.1 * 1.25 * 1.25, my.exp_up_from_kagu(Add(new() { unlock_need_lv = 25 })), 0.001);
-        Assert.Equal(23.5f, my.gather_exp_up_from_selling_kagu(Add(new() { kind = "床", unlock_need_gold = 500, need_q = 20, unlock_need_lv = 20 })));
+        var floor = Add(new() { kind = "床", unlock_need_gold = 500, need_q = 20, unlock_need_lv = 20 });
+        Assert.Equal(23.5f, my.gather_exp_up_from_selling_kagu(floor));
         Assert.Equal(0, my.gather_exp_up_from_selling_kagu(Add(new() { kind = "壁", unlock_need_gold = 99 })));
         Assert.Equal(12, my.gather_exp_up_from_selling_kagu(Add(new() { map = "sky", cm = 3, xw = 2, yw = 2 })));
     }

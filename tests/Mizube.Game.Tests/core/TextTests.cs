@@ -15,7 +15,9 @@ public class TextTests : BareGame
 
     [Fact]
     public void Digits_are_bolded_except_inside_tags() =>
-        Assert.Equal("<color=#00F2FF><size=25>Lv<b>1</b><b>０</b></size></color>><b>3</b><", my.mes_change("<color=#00F2FF><size=25>Lv1０</size></color>>3<"));
+        Assert.Equal(
+            "<color=#00F2FF><size=25>Lv<b>1</b><b>０</b></size></color>><b>3</b><",
+            my.mes_change("<color=#00F2FF><size=25>Lv1０</size></color>>3<"));
 
     [Theory]
     [InlineData(90061, "1日1時間1分1秒", "1日1時間1分")]
