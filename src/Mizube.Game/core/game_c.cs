@@ -28,6 +28,9 @@ public sealed partial class game_c : Component
         if (my.honahona_flug[opening_story_flug] != 0)
             return;
         my.honahona_flug[opening_story_flug]++;
+
+        // Without this, a player who leaves before the first catch would have to choose boy or girl again.
+        my.save_mode2();
         story_box_d.story_on(guide_talks.opening());
     }
 

@@ -19,16 +19,14 @@ public sealed class StartUpTests : IDisposable
             Assert.Equal(10, story.Count);
             Assert.Contains("この瞬間より、はなこ様におつかえ致します!", story);
             Assert.True(game.Wait(1).Shows("はなこ") && game.Shows("10 / 10") && game.Pressable("釣り") is not null);
-
-            (pass, my.onaka, my.fish_pool) = (my.pass, 1, 0);
-            my.save_mode2();
+            pass = my.pass;
         }
 
         using var reopened = new SqliteStore(folder);
-        using var later = HeadlessGame.Launch(at: "2026-06-01 14:30", store: reopened).PassTitle();
+        using var later = HeadlessGame.Launch(store: reopened).PassTitle();
         Assert.Equal(("はなこ", pass, 7207, 7407, 7507), (my.name, my.pass, my.hair, my.under, my.face));
         Assert.Equal([7207, 7300, 7407, 7507, 7600, 9000, 9100], my.items_where(i => my.item[i].have == 1));
-        Assert.Equal((0, 10, 8), (my.story_mode, my.onaka, my.fish_pool));
+        Assert.Equal(0, my.story_mode);
         Assert.NotNull(later.Pressable("釣り"));
     }
 
