@@ -3,7 +3,7 @@ namespace Mizube.Game;
 /// <summary>One line of the message log: a light strip as large as its words, which eases upward as newer lines arrive.</summary>
 public sealed class mes_c : Component
 {
-    const float font_size = 19, icon_size = 24, gap = 3, margin = 5, padding_x = 10, padding_y = 5;
+    const float font_size = 18, icon_size = 24, gap = 3, margin = 5, padding_x = 10, padding_y = 5;
     const float darkening = 0.1f, near_enough = 0.05f;
 
     readonly Throttle tick = new(0.033f);

@@ -14,7 +14,6 @@ public sealed partial class menu_box_c
             .At(Align.BottomRight, theme.menu_width).Sized(theme.menu_width, 28);
         title_d.Pressed(() => take_press(title_d.Name));
         text_menu_title_d = title_d.label("title", size: 17, color: theme.sun).Fill(8, 2);
-        text_menu_title_d.Bold = true;
 
         answer_box_d = canvas.shade("answer_box", 0.5f).Hidden();
         var card = answer_box_d.panel("card").Sized(500, 380);

@@ -4,8 +4,8 @@ namespace Mizube.Game;
 public sealed class menu_button : Widget
 {
     const float side = 8, top = 9, bottom = 13;
-    const float stacked_from = 80, largest_icon = 66, small_icon = 30;
-    const float line_height = 24, second_line_height = 17;
+    const float stacked_from = 80, largest_icon = 66, small_icon = 34;
+    const float line_height = 25, second_line_height = 17;
     const float greyed = 0.8f;
 
     readonly Image plate;
@@ -17,8 +17,8 @@ public sealed class menu_button : Widget
         plate = this.backing("plate", entry.name is menu_box_c.back or menu_box_c.home ? "button_wood" : "button").Fill(2, 2.5f);
 
         var icon = this.icon("icon", "cg/" + entry.icon, small_icon);
-        var text = this.label("text", entry.name, 22);
-        (text.Bold, text.LineSpacing) = (true, 1.1f);
+        var text = this.label("text", entry.name, 24);
+        text.LineSpacing = 1.1f;
         var text2 = this.label("text2", entry.name2, 15).At(Align.Bottom, 0, bottom).Sized(Width - side * 2, second_line_height);
         lay_out(icon, text, floor: bottom + (entry.name2 == "" ? 0 : text2.Height));
 

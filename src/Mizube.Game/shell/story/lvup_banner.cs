@@ -8,7 +8,7 @@ public sealed class lvup_banner : Plate
     readonly Widget lvup_cg;
     readonly Label lvup_text;
 
-    public lvup_banner() : base("lvup_box", theme.deep.WithAlpha(0.3f))
+    public lvup_banner() : base("lvup_box", theme.deep.WithAlpha(0.12f))
     {
         this.Fill().solid();
         lvup_cg = this.group("lvup_cg");

@@ -20,7 +20,7 @@ public sealed partial class npc_box_c
         honahona_light_d = part(honahona_d, "spotlight", 0, 0.2f);
         honahona_light_d.Shading = Shading.Glow;
 
-        var figure = honahona_d.Add(new Node("figure") { LocalPosition = new(0, 0.3f, 0), Scale = new(0.88f) });
+        var figure = honahona_d.Add(new Node("figure") { LocalPosition = new(0, 0.14f, 0), Scale = new(0.88f) });
         part(figure, "tail", 0.42f, 0.16f);
         part(figure, "cloud");
         part(figure, "body");

@@ -14,6 +14,7 @@ public sealed class rankup_panel : Plate
         this.Fill();
         card = this.panel("card").At(Align.Centre, 0, 70).Sized(460, 490);
         title = line("title", 46, -52);
+        title.Outline = theme.deep;
         sunburst.build(card, 270).At(Align.Centre, 0, 66).Alpha = 0.6f;
         item_cg = card.icon("item_cg", null, 160).At(Align.Centre, 0, 66);
         item_text = line("item_text", 30, -292);
@@ -37,7 +38,7 @@ public sealed class rankup_panel : Plate
     Label line(string name, float size, float middle_y)
     {
         var label = card.label(name, size: size).At(Align.Top, 0, middle_y).Sized(line_width, size * 1.3f);
-        (label.Pivot, label.Bold) = (Align.Centre, true);
+        label.Pivot = Align.Centre;
         return label;
     }
 }
