@@ -2,7 +2,7 @@ using static Mizube.Game.screens;
 
 namespace Mizube.Harness;
 
-// Reading the menu and the log, and sitting through stories.
+// Reading the menu and the log.
 public sealed partial class HeadlessGame
 {
     /// <summary>The entries that have a button, from the bottom up.</summary>
@@ -10,17 +10,4 @@ public sealed partial class HeadlessGame
 
     /// <summary>The lines of the message log, oldest first.</summary>
     public List<string> LogLines => [.. mes_box_d.Node.Part<Widget>("mes_list").Subtree().OfType<Label>().Select(label => label.PlainText)];
-
-    public bool StoryAwaitsTap => Scene.Canvas.Part<Widget>("story_box/story_button/mark").ActiveInScene;
-
-    /// <summary>Waits until the story wants a tap, and gives it one.</summary>
-    public HeadlessGame TapStory() => this.WaitUntil(() => StoryAwaitsTap).Wait(0.55f).TapAt(Scene.Size / 2, settle: 0);
-
-    /// <summary>Taps through the story under way to its end.</summary>
-    public HeadlessGame HearStoryOut()
-    {
-        while (this.WaitUntil(() => StoryAwaitsTap || my.story_mode == 0).StoryAwaitsTap)
-            TapStory();
-        return this.Wait(Playing.Settle);
-    }
 }

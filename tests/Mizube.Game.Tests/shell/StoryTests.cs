@@ -21,7 +21,7 @@ public class StoryTests
         Mash(1.9f);
         Assert.True(game.Shows("さん"));
 
-        game.HearStoryOut();
+        game.HearOutStory();
         Assert.Equal((1, 0, 0), (menu_box_d.canvas_group_d.Alpha, my.menu_enabled_off, my.honahona_mode));
         Assert.False(game.Shows("よん"));
     }
@@ -49,7 +49,7 @@ public class StoryTests
         game.TapStory().WaitFor("おめでとう");
         Assert.Equal((2, 0, 0), (my.lv, my.exp, my.star));
         Assert.False(game.Shows("LEVEL UP"));
-        game.HearStoryOut();
+        game.HearOutStory();
         Assert.Equal(1, my.star);
     }
 
@@ -59,7 +59,7 @@ public class StoryTests
         using var game = HeadlessGame.Start(Saves.Newcomer.Holding(12, "メダカ").With(() => my.star = 0));
         menu_box_d.canvas_group_d.Alpha = 0;
         story_box_d.fish_rankup_on(my.item_num("メダカ"), "");
-        game.WaitFor("累計 12 匹").WaitFor("→ Lv 1").HearStoryOut();
+        game.WaitFor("累計 12 匹").WaitFor("→ Lv 1").HearOutStory();
         Assert.Equal((1, 1), (menu_box_d.canvas_group_d.Alpha, my.star));
     }
 
@@ -72,7 +72,7 @@ public class StoryTests
         story_box_d.cook_rankup_on(dish);
         game.WaitFor("品質 UP!!");
         Assert.True(game.Shows($"この価値{my.gold_s(price)} → {my.gold_s(my.sell_gold(dish))}"));
-        game.HearStoryOut();
+        game.HearOutStory();
         Assert.Equal((rank + 1, 1), (my.item[dish].rank, my.star));
         Assert.Equal((1, 1), (menu_box_d.canvas_group_d.Alpha, mes_box_d.canvas_group_d.Alpha));
     }

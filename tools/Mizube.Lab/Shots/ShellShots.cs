@@ -43,10 +43,12 @@ public sealed class ShellShots : IShots
         story_box_d.lvup_on(guide_talks.level_ups[0].lines(), "");
         album.Shoot(game.Wait(1.7f), "shell-level-up");
         album.Shoot(game.TapStory().TapStory().WaitUntil(() => game.StoryAwaitsTap), "shell-guide");
-        game.HearStoryOut().Wait(4);
+        game.HearOutStory();
+        game.Wait(4);
         story_box_d.fish_rankup_on(my.item_num("メダカ"), "");
         album.Shoot(game.Wait(1), "shell-rank-up");
-        game.HearStoryOut().Tap("作成");
+        game.HearOutStory();
+        game.Tap("作成");
         story_box_d.cook_rankup_on(my.sel_cook_item = my.item_num("メダカの串焼き"));
         album.Shoot(game.Wait(1.5f), "shell-quality-up");
     }
