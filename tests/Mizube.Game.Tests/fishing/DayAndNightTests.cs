@@ -15,6 +15,8 @@ public class DayAndNightTests
     [InlineData("05:00", 11, 3, "moon stars hotaru")]
     [InlineData("06:00", 11, 1, "hotaru")]
     [InlineData("19:00", 11, 2, "stars")]
+    [InlineData("12:00", 11, 1, "god_ray")]
+    [InlineData("12:00", 10, 1, "")]
     [InlineData("15:00", 11, 1, "god_ray")]
     [InlineData("21:00", 10, 1, "")]
     public void The_sky_shows_what_belongs_to_the_hour_and_the_place(string time, int lv, int place, string expected)

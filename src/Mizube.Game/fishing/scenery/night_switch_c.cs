@@ -1,9 +1,10 @@
 namespace Mizube.Game;
 
-/// <summary>Scenery that is switched when the hour turns. Until it first differs from <paramref name="hour_c"/>, nothing is touched.</summary>
-public abstract class night_switch_c(int hour_c) : Component
+/// <summary>Scenery that is switched at the first look at the clock, and then whenever the hour turns.</summary>
+public abstract class night_switch_c : Component
 {
     readonly Throttle main_c = new(1);
+    int hour_c = -1;
 
     protected override void OnFrame()
     {

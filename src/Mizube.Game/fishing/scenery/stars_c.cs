@@ -1,7 +1,7 @@
 namespace Mizube.Game;
 
 /// <summary>The stars, which come out in the evening.</summary>
-public sealed class stars_c(Node stars_d) : night_switch_c(hour_c: 12)
+public sealed class stars_c(Node stars_d) : night_switch_c
 {
     protected override void hour_turned() => stars_d.Active = during(19, 5);
 }

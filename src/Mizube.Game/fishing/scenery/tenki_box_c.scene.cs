@@ -38,10 +38,10 @@ public sealed partial class tenki_box_c
 
         var stars = node.Add(heavenly_body("stars", "stage/sky/stars", scenery.in_sky(0, 0), scenery.star_order)).Hidden();
         node.Attach(new stars_c(stars));
-        node.Attach(new hotaru_c(node.Add(fireflies()).Hidden(), node.Add(god_rays())));
+        node.Attach(new hotaru_c(node.Add(fireflies()).Hidden(), node.Add(god_rays()).Hidden()));
 
         // Warms the camp at night, so that the player's face is never blue.
-        node.Add(fire_c.glow(Color.Hex(0xFF9A3C, 0.42f), radius: 3.6f)).LocalPosition = Camera.Up * 0.9f;
+        node.Add(fire_c.glow(Color.Hex(0xFF9A3C, 0.32f), radius: 3.2f)).LocalPosition = Camera.Up * 0.9f;
     }
 
     static Sprite heavenly_body(string name, Picture picture, Vector3 position, int order) =>
