@@ -48,6 +48,7 @@ public sealed partial class game_c : Component
     static void set_up_screens()
     {
         menu_box_d.menu_box_init();
+        fish_box_d.fish_box_init();
         title_box_d.title_init();
         map_box_d.map_first_load(my.map);
         man_box_d.first_init();

@@ -21,6 +21,7 @@ public static class main_scene
 
         // Those who move about in it
         man_box_c.build(root);
+        gather_box_c.build(root);
 
         // The scenes that take its place
 
@@ -33,11 +34,16 @@ public static class main_scene
     /// <summary>From back to front.</summary>
     static void build_canvas(Widget canvas)
     {
-        canvas.group("field_labels").Fill();
+        var field_labels = canvas.group("field_labels").Fill();
 
         // What belongs to fishing
+        fish_box_c.build(Scene.Root, field_d, field_labels);
+        fish_battle_box_c.build(canvas);
+        catch_banner_c.build(canvas, Scene.Root);
+        shuffle_button_c.build(canvas);
 
         // Panels beside the menu
+        tool_box_c.build(canvas);
         map_c.build(canvas);
 
         // The status bar and the side buttons

@@ -26,6 +26,12 @@ public static class screens
     public static game_c game_box_d => Scene.The<game_c>();
 
     // Fishing
+    public static fish_box_c fish_box_d => Scene.The<fish_box_c>();
+    public static fish_battle_box_c fish_battle_box_d => Scene.The<fish_battle_box_c>();
+    public static catch_banner_c catch_banner_d => Scene.The<catch_banner_c>();
+    public static shuffle_button_c shuffle_button_d => Scene.The<shuffle_button_c>();
+    public static gather_box_c gather_box_d => Scene.The<gather_box_c>();
+    public static tool_box_c tool_box_d => Scene.The<tool_box_c>();
     public static map_c map_box_d => Scene.The<map_c>();
     public static sky_box_c sky_box_d => Scene.The<sky_box_c>();
     public static trager_box_c trager_box_d => Scene.The<trager_box_c>();

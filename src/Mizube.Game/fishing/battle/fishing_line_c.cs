@@ -4,7 +4,7 @@ namespace Mizube.Game;
 public sealed class fishing_line_c(Line line, Sprite lure) : Component
 {
     /// <summary>The share of the cast for which the rod is still swung back.</summary>
-    const float wind_up = 0.45f;
+    const float wind_up = 0.55f;
 
     Node? fish;
     float flight;
@@ -19,6 +19,7 @@ public sealed class fishing_line_c(Line line, Sprite lure) : Component
     public void cast(Node target, float seconds)
     {
         (fish, flight, lure.Picture, line.Active) = (target, 0, tool_box_c.picture(my.esa), true);
+        man_box_d.player.rig.rod.line_end = target;
         Tween.Value(() => flight, value => flight = value, 1, seconds * (1 - wind_up), Ease.Linear).Delay(seconds * wind_up);
         stretch();
     }
@@ -29,10 +30,10 @@ public sealed class fishing_line_c(Line line, Sprite lure) : Component
     {
         if (fish is null || my.game_mode is < tgame_mode.fish2_lod_go or > tgame_mode.fish5_battle)
         {
-            line.Active = false;
+            (line.Active, man_box_d.player.rig.rod.line_end) = (false, null);
             return;
         }
-        var (tip, surface) = (man_box_d.rod_tip, fish_box_c.surface_over(fish));
+        var (tip, surface) = (man_box_d.player.rig.rod.tip.Position, fish_box_c.surface_over(fish));
         (line.To, var sag) = my.game_mode switch
         {
             tgame_mode.fish2_lod_go => (Vector3.Lerp(tip, surface, flight) + Vector3.UnitY * 6 * flight * (1 - flight), -0.8f * flight),

@@ -11,22 +11,32 @@ public sealed class gather_box_c : Component
     static readonly tpool wood = new("ウッド", "ono", () => my.wood_pool, () => state_box_d.wood_pool_up("", -1));
     static readonly tpool stone = new("ストーン", "pick", () => my.stone_pool, () => state_box_d.stone_pool_up("", -1));
 
-    static readonly Dictionary<string, tpool> pool_of_spot = new()
-    {
-        ["茂み"] = grass,
-        ["切り株"] = wood,
-        ["岩"] = stone,
-        ["星鯨の入江の岩"] = stone,
-        ["ハカミア湖の茂み"] = grass,
-        ["天界霊山の切り株"] = wood,
-    };
+    /// <summary>In the order of their places.</summary>
+    static readonly (string name, tpool pool)[] spots =
+    [
+        ("茂み", grass), ("切り株", wood), ("岩", stone), ("星鯨の入江の岩", stone), ("ハカミア湖の茂み", grass), ("天界霊山の切り株", wood),
+    ];
 
     /// <summary>The spot, which is also the name of its menu group.</summary>
     string gather_map = "";
     int gather_item;
     pull_up? haul;
 
-    public static void build(Node world) => world.Add(new Node("gather_box")).Attach(new gather_box_c());
+    tpool pool => spots.First(spot => spot.name == gather_map).pool;
+
+    /// <summary>Builds the component, and each place's spot on that place's stage.</summary>
+    public static void build(Node world)
+    {
+        world.Add(new Node("gather_box")).Attach(new gather_box_c());
+        foreach (var (i, (name, _)) in spots.Index())
+        {
+            var spot = new SpriteGroup(name) { LocalPosition = tplace.spot_pos };
+            spot.Add(new Sprite("cg", tplace.all[i].picture("spot")) { Scale = new(0.85f) });
+            spot.Attach(new obj_c { item_name = name });
+            spot.Attach(new sprite_sort_c());
+            stage_c.root_of(i + 1)?.Add(spot);
+        }
+    }
 
     public void gather_mode(string s_spot)
     {
@@ -34,7 +44,6 @@ public sealed class gather_box_c : Component
         man_box_d.my_warp_obj(s_spot);
         gather_map = s_spot;
 
-        var pool = pool_of_spot[s_spot];
         if (pool.left() <= 0)
         {
             mes_box_d.mes_on($"{pool.word}プールが0になったので採取できません", my.color_fusoku);
@@ -98,7 +107,6 @@ public sealed class gather_box_c : Component
         (my.game_mode, gather_item) = (tgame_mode.fish6_pull_up, i_item);
         mes_box_d.mes_box_visible();
         menu_box_d.menu_close();
-        var pool = pool_of_spot[gather_map];
         pool.spend();
 
         var is_new = my.item[i_item].get_num == 0;

@@ -11,14 +11,15 @@ public sealed partial class tool_box_c
 
         var player = man_box_d.man_pos(my.name, my.pass);
         var scene = Tween.Sequence().Then(Scene.Camera.MoveTo(player + new Vector3(0, 8, -4.5f), 0.5f, Ease.OutQuart));
-        scene.Then(tool.part is null ? lure_scene(player) : held_tool_scene(tool, man_box_d.man_pos_part(my.name, my.pass, tool.part)));
+        var part = tool.part is null ? null : man_box_d.man_pos_part(my.name, my.pass, tool.part);
+        scene.Then(part is null ? lure_scene(player) : held_tool_scene(tool, part));
         scene.OnDone(() => pay_for(tool));
         tool_close();
     }
 
     static Sequence lure_scene(Vector3 player)
     {
-        var lure = Scene.Root.Part<Node>("man_box/effect_field_box")
+        var lure = man_box_d.effect_field_box
             .Add(new Sprite("lure", picture(my.esa)) { Scale = Vector3.Zero, Layer = layers.air, Order = 1, Shading = Shading.Unlit });
         lure.Position = player + new Vector3(0, 1.5f, -0.1f);
         return Tween.Sequence()

@@ -92,6 +92,7 @@ public sealed partial class menu_box_c
     {
         if (my.map_mode > 0)
             map_box_d.map_close();
+        fish_box_d.fish_add_chance();
         add_fishing_entry();
         add_making_entry();
         add_gathering_entry();
@@ -103,6 +104,7 @@ public sealed partial class menu_box_c
 
     void return_to_main()
     {
+        shuffle_button_d.shuffle_button_off();
         my.game_mode = tgame_mode.idle;
         man_box_d.my_warp(0, 0, 0);
         menu_mode("Main");

@@ -27,6 +27,7 @@ public sealed partial class menu_box_c
             on("採取", spot, go_to_spot);
             groups[spot] = () => spot_group(pool);
             on(spot, back, () => menu_mode("採取"));
+            on(spot, "取る", () => gather_box_d.gather_mode(spot));
         }
     }
 
@@ -53,6 +54,7 @@ public sealed partial class menu_box_c
 
     void go_to_spot(string s_spot)
     {
+        man_box_d.my_go(man_box_d.my_obj_pos(s_spot));
         menu_mode(s_spot);
     }
 }
