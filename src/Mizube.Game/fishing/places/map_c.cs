@@ -112,6 +112,7 @@ public sealed partial class map_c : Component
 
     void switch_stage(string s_map_name)
     {
+        fish_box_d.fish_clear();
         man_box_d.man_fishers_clear();
         // An older stamp makes the clock ask at once who is fishing at the new place.
         if (my.tusin_time > DateTime.MinValue.AddHours(1))
