@@ -31,6 +31,14 @@ public class MapTests
     }
 
     [Fact]
+    public void The_market_is_reached_from_the_map_for_nothing()
+    {
+        using var game = HeadlessGame.Start(Saves.Traveller.Holding("市場"));
+        game.Tap("冒険").Wait(1).Tap("市場");
+        Assert.Equal(("市場", 0, 10), (my.sel_group, my.map_mode, my.onaka));
+    }
+
+    [Fact]
     public void Each_key_opens_its_own_place_and_skates_make_every_way_cheaper()
     {
         using var game = HeadlessGame.Start(Saves.Traveller.Holding("第三封印門のカギ", "ローラースケート"));
