@@ -49,8 +49,12 @@ public sealed partial class game_c : Component
     {
         menu_box_d.menu_box_init();
         fish_box_d.fish_box_init();
+        cook_box_d.cook_box_init();
+        custmer_box_d.first_init();
         title_box_d.title_init();
+        store_box_d.store_box_init();
         map_box_d.map_first_load(my.map);
+        cook_box_d.tana_check();
         man_box_d.first_init();
         my.motion_load();
         Log.Info("my.campaign_d.count =" + my.campaign_d.Count);

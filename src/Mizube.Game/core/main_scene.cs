@@ -17,10 +17,10 @@ public static class main_scene
         // The field
         var field = root.Add(new Node("field"));
         stage_c.build(field);
-        field.Part<Node>("stage").Add(new Node("obj_box"));
 
         // Those who move about in it
         man_box_c.build(root);
+        custmer_box_c.build(field);
         gather_box_c.build(root);
 
         // The scenes that take its place
@@ -35,6 +35,7 @@ public static class main_scene
     static void build_canvas(Widget canvas)
     {
         var field_labels = canvas.group("field_labels").Fill();
+        camp_site.build(field_d.Part<Node>("stage"), field_labels);
 
         // What belongs to fishing
         fish_box_c.build(Scene.Root, field_d, field_labels);
@@ -44,6 +45,8 @@ public static class main_scene
 
         // Panels beside the menu
         tool_box_c.build(canvas);
+        cook_box_c.build(canvas);
+        store_box_c.build(canvas);
         map_c.build(canvas);
 
         // The status bar and the side buttons
@@ -59,9 +62,12 @@ public static class main_scene
         mes_box_c.build(canvas);
         menu_box_c.build(canvas);
         story_box_c.build(canvas);
+        obj_tap_c.build(canvas);
 
         // Pages that cover everything
 
+        // The shop lies over every page that leads to it.
+        shop_box_c.build(canvas);
         fade_c.build(canvas);
 
         // The ads and the title

@@ -38,6 +38,11 @@ public static class screens
     public static tenki_box_c tenki_box_d => Scene.The<tenki_box_c>();
 
     // Making
+    public static cook_box_c cook_box_d => Scene.The<cook_box_c>();
+    public static store_box_c store_box_d => Scene.The<store_box_c>();
+    public static shop_box_c shop_box_d => Scene.The<shop_box_c>();
+    public static custmer_box_c custmer_box_d => Scene.The<custmer_box_c>();
+    public static obj_tap_c obj_tap_d => Scene.The<obj_tap_c>();
 
     // Camp
     public static man_box_c man_box_d => Scene.The<man_box_c>();

@@ -41,8 +41,9 @@ public sealed class state_q_c : Component
     public void q_on()
     {
         if (my.store_mode > 0)
-            return;
-        audio_d.play_oldSE("pop");
+            store_box_d.q_on();
+        else
+            shop_box_d.shop_on();
     }
 
     protected override void OnFrame()

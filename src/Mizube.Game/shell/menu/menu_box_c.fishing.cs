@@ -25,7 +25,7 @@ public sealed partial class menu_box_c
 
     void fishing_group()
     {
-        add_home();
+        add_home(makings_ready());
         add(new("釣り具", "icon_tackle") { need_item = "竿工作キット", check_light = upgrades_ready() });
         add(new("魚", "icon_book") { need_item = my.item_map_name("魚辞典") });
         add_lcd_entry();

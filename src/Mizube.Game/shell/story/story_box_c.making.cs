@@ -44,7 +44,13 @@ public sealed partial class story_box_c
     void after_cookrank()
     {
         story_close();
-        fade_make_screen(1, curtain_in_sec).OnDone(() => state_box_d.star_up("品質Up報酬", 1));
+        fade_make_screen(1, curtain_in_sec).OnDone(() =>
+        {
+            state_box_d.star_up("品質Up報酬", 1);
+            my.save_mode2();
+        });
+        cook_box_d.list_update();
+        cook_box_d.list_a_update();
     }
 
     void close_to_making(string s_tab)
@@ -57,6 +63,7 @@ public sealed partial class story_box_c
     /// <summary>Fades what is on screen while a dish is being made.</summary>
     static Sequence fade_make_screen(float alpha, float seconds) =>
         Tween.Sequence()
+            .With(cook_box_d.canvas_group_d.FadeTo(alpha, seconds))
             .With(menu_box_d.canvas_group_d.FadeTo(alpha, seconds))
             .With(mes_box_d.canvas_group_d.FadeTo(alpha, seconds));
 }

@@ -18,6 +18,9 @@ public static class theme
     /// <summary>What is left of the screen's width beside the menu.</summary>
     public const float list_width = Scene.Width - menu_width;
 
+    /// <summary>The opacity of a button that cannot act. It still takes the press, so that it can say why.</summary>
+    public const float dimmed = 0.2f;
+
     const float slice = 22;
 
     /// <summary>A rectangle that only holds other widgets.</summary>

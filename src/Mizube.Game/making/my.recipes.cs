@@ -1,0 +1,15 @@
+namespace Mizube.Game;
+
+// What the screens that make and sell things ask about an item.
+public static partial class my
+{
+    public static Picture item_picture(int i_item) => "cg/item/" + item_d[i_item].cg;
+
+    public static bool has_sozai(int i_item) => item_d[i_item].sozai.TrueForAll(material => item[material.item].have >= material.a);
+
+    /// <summary>The line that refuses one more of an item, or none while there is room for it.</summary>
+    public static string? carry_refusal(int i_item) =>
+        item[i_item].have >= max_item_have(i_item) ? $"このアイテムはこれ以上持てません(最大{max_item_have(i_item)})" : null;
+
+    public static string have_text(int i_item) => max_state_text(item[i_item].have, max_item_have(i_item));
+}

@@ -1,0 +1,121 @@
+namespace Mizube.Game;
+
+// The little scenes in which a craft, a piece of clothing or a piece of furniture is finished. Each ends in a story that leads back to its tab.
+public sealed partial class cook_box_c
+{
+    const float camera_sec = 0.5f, unveil_sec = 0.75f, handwork_sec = 1;
+    const int first_sewing_flug = 1, bullets_with_gun = 66;
+
+    static readonly Vector3 close_up_view = new(0, 11, -7.5f);
+
+    /// <summary>A craft without a camp object shows what it does, by the words in its description.</summary>
+    static readonly (string word, string effect, string sound)[] craft_effects =
+        [("お腹コスト", "onaka_up2", "up2"), ("経験値", "exp_up", "up"), ("釣り威力", "fish_str", "state_up")];
+
+    /// <summary>Clears the stage. From here until its story closes, nothing else may start.</summary>
+    void leave_for_scene()
+    {
+        my.story_mode = 1;
+        cook_close();
+        menu_box_d.menu_close();
+    }
+
+    static Tween look_at(Vector3 camera_pos)
+    {
+        my.camera_init_pos = Scene.Camera.Position;
+        return Scene.Camera.MoveTo(camera_pos, camera_sec, Ease.OutQuart);
+    }
+
+    void make_kousaku()
+    {
+        audio_d.play_oldSE("make");
+        leave_for_scene();
+        if (man_box_d.obj(chosen.target_item == "" ? chosen.name : chosen.target_item) is not { } i_obj)
+        {
+            make_plain_done();
+            return;
+        }
+        my.kousaku_camera_mode = 1;
+        Tween.Sequence()
+            .Then(look_at(i_obj.Position + close_up_view))
+            .Call(() => make_kousaku_light(i_obj))
+            .Then(i_obj.ScaleTo(1, unveil_sec, Ease.OutBounce))
+            .OnDone(make_kousaku_done);
+    }
+
+    static void make_kousaku_light(Node i_obj)
+    {
+        audio_d.play_oldSE("put_factory");
+        effect_box_d.effect_on_pos("light_up_build", i_obj.Position);
+    }
+
+    void make_kousaku_done()
+    {
+        complete("build", my.color_build, chosen.about, chosen.unlock_need_gold);
+        tana_check();
+        tell_craft_story();
+    }
+
+    static void make_plain_done()
+    {
+        complete("build", my.color_build, chosen.about, chosen.unlock_need_gold);
+        foreach (var (_, effect, sound) in craft_effects.Where(entry => chosen.about.Contains(entry.word, StringComparison.Ordinal)))
+        {
+            effect_box_d.effect_on(effect);
+            audio_d.play_oldSE(sound);
+        }
+        if (chosen.name == "銃")
+            state_box_d.item_get(my.item_num("銃弾"), bullets_with_gun);
+        tell_craft_story();
+    }
+
+    static void tell_craft_story() => end_with_story(chosen.about2 == "" ? [] : chosen.about2.Split('|'), "menu_action_kousaku");
+
+    void make_slowly(string sound, Action done)
+    {
+        audio_d.play_oldSE(sound);
+        leave_for_scene();
+        mes_box_d.mes_on0($"『{chosen.name}』を制作中……");
+        Tween.After(handwork_sec, done);
+    }
+
+    static void make_saihou_done()
+    {
+        (var hint, my.sel_kigae_tab) = chosen.kind switch
+        {
+            "髪染料" => ("髪を変更した時、色を変更できるようになります", "髪"),
+            "服染料" => ("服を変更した時、色を変更できるようになります", "服"),
+            var slot => ("左上の着替えボタンにて、着れるようになりました", slot),
+        };
+        // A pattern's gold was paid when it was learned.
+        complete("item_get", my.color_kigae, hint, need_gold: 0);
+        var is_first = my.honahona_flug[first_sewing_flug] == 0;
+        my.honahona_flug[first_sewing_flug] = 1;
+        end_with_story(is_first ? guide_talks.first_sewing() : [], "menu_action_saihou");
+    }
+
+    static void make_kagu_done()
+    {
+        complete("item_get", my.color_kigae, "テント内で設置できるようになりました", chosen.unlock_need_gold);
+        end_with_story([], "menu_action_kousaku");
+    }
+
+    static void complete(string sound, Color ink, string hint, int need_gold)
+    {
+        audio_d.play_oldSE(sound);
+        state_box_d.star_up("", -chosen.need_star);
+        state_box_d.get_gold("", -need_gold);
+        turn_materials_into_item();
+        keep_line($"【{chosen.name}】が完成!", ink);
+        if (hint != "")
+            mes_box_d.mes_on1($"({hint})", my.color_gray, "", "long", "wait");
+    }
+
+    /// <param name="lines">What the guide comes to say; without any, the guide stays away.</param>
+    static void end_with_story(string[] lines, string closing_cue)
+    {
+        my.save_mode2();
+        story_box_d.story_on(lines.Length > 0 ? ["", "honahona_on2", "dark_on", .. lines, closing_cue] : ["", closing_cue]);
+        my.sel_cook_item = 0;
+    }
+}

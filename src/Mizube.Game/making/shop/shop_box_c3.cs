@@ -1,0 +1,74 @@
+namespace Mizube.Game;
+
+/// <summary>The shop's offer of a month without ads, which asks before it takes the coins.</summary>
+public sealed class shop_box_c3 : Component
+{
+    const int need_q = 280, days = 30;
+    const string question = "広告削除を購入しますか?\n\n購入すると30日間、広告が非表示になります\n『テレビ・ラジオ』等の効果は、\n動画広告を見ることなく得られます";
+
+    readonly Widget panel_shop, answer_box;
+    readonly Label buyed_text, not_q_text;
+
+    shop_box_c3(Widget card, Widget page)
+    {
+        card.paragraph("about", $"{days}日間、広告が出なくなります。\nテレビやラジオの効果はそのまま!", 19, theme.ink).At(Align.TopLeft, 168, -66).Sized(336, 60);
+        panel_shop = shop_box_c.price_button(card, "button_ads", need_q).Pressed(button_on);
+        buyed_text = card.label("buyed_text", size: 23, color: Color.Hex(0x2F7D3B)).At(Align.Bottom, 0, 44).Sized(480, 40);
+        buyed_text.Bold = true;
+        not_q_text = shop_box_c.reply_line(card, "not_q_text");
+
+        answer_box = page.shade("answer_box").Hidden();
+        var box = answer_box.panel("box").Sized(500, 320);
+        box.label("answer_text", question, 21).At(Align.Top, 0, -28).Sized(456, 180);
+        box.button("button_no", "いいえ").At(Align.BottomLeft, 40, 28).Sized(190, 66).Pressed(answer_no);
+        box.button("button_ok", "はい", "button_go").At(Align.BottomRight, -40, 28).Sized(190, 66).Pressed(answer_ok);
+    }
+
+    public static void build(Widget card, Widget page) => card.Attach(new shop_box_c3(card, page));
+
+    public void button_on()
+    {
+        if (refused())
+            return;
+        audio_d.play_oldSE("1");
+        answer_box.Active = true;
+    }
+
+    public void answer_no()
+    {
+        audio_d.play_oldSE("1");
+        answer_box.Active = false;
+    }
+
+    public void answer_ok()
+    {
+        answer_box.Active = false;
+        if (refused())
+            return;
+        audio_d.play_oldSE("push_ok");
+        audio_d.play_oldSE("buy");
+        state_box_d.get_q("", -need_q);
+        (my.cm_remove_buyed, my.cm_remove_buyed_time) = (1, Clock.Now);
+        my.cm_remove_buy_num++;
+        my.save_mode2();
+        ui_update();
+        shop_box_d.UpdateUI();
+    }
+
+    public void ui_update()
+    {
+        var in_force = my.cm_remove_buyed != 0;
+        not_q_text.Text = "";
+        (buyed_text.Active, panel_shop.Active) = (in_force, !in_force);
+        buyed_text.Text = $"広告削除・適用済み (残り{Math.Max(0, days - (Clock.Now - my.cm_remove_buyed_time).Days)}日)";
+    }
+
+    protected override void OnEnable() => ui_update();
+
+    bool refused()
+    {
+        if (my.q < need_q)
+            not_q_text.Text = shop_box_c.too_few_q;
+        return my.q < need_q;
+    }
+}
