@@ -22,8 +22,7 @@ public sealed class FishingShots : IShots
         album.Shoot(game.Wait(0.6f).Hold(HeadlessGame.Reel).Wait(1), "fishing-5-reel");
         album.Shoot(game.ReelIn().Wait(0.1f), "fishing-6-pull-up");
         album.Shoot(game.Wait(1.4f), "fishing-7-new");
-        game.HearOutStory();
-        album.Shoot(game.Wait(0.6f), "fishing-8-landing");
+        album.Shoot(game.Tap("story_button/mark", settle: 0.6f), "fishing-8-landing");
         game.Land();
         album.Shoot(game.Wait(0.5f), "fishing-9-caught");
     }
@@ -39,7 +38,7 @@ public sealed class FishingShots : IShots
 
     static void ChestAtNight(Album album)
     {
-        using var game = HeadlessGame.Start(Saves.Early, at: "2026-06-01 23:30");
+        using var game = HeadlessGame.Start(Saves.Early.With(() => my.lv = 12), at: "2026-06-01 23:30");
         game.Tap("釣り").Stock("フナ", "宝箱", "カエル", "ニジマス", "ドジョウ", "メダカ", "トタン", "ナマズ");
         album.Shoot(game, "fishing-night-full-pond");
         album.Shoot(game.TapFish("宝箱").WaitForBite().ReelIn().Wait(1.6f), "fishing-night-chest");

@@ -18,7 +18,7 @@ public sealed class pull_up(int i_item)
         var body = new Node(name) { Scale = new(size) };
 
         // The picture grows more slowly than the body, so that a whale leaves room in the pond for its neighbours.
-        body.Add(new Sprite("fish_cg", row.cg == "" ? null : Picture.Load("cg/item/" + row.cg)) { Scale = new(0.95f / MathF.Pow(size, 0.45f)) });
+        body.Add(new Sprite("fish_cg", row.cg == "" ? null : Picture.Load("cg/item/" + row.cg)) { Scale = new(0.92f / MathF.Pow(size, 0.55f)) });
         return body;
     }
 

@@ -3,7 +3,7 @@ namespace Mizube.Game;
 /// <summary>What one fish has on the canvas: the tag over it, the patch of water that takes a tap as the tag does, and its hit-point bar.</summary>
 public sealed class fish_label
 {
-    const float width = 92, tall = 50, low = 38;
+    const float width = 92, tall = 50, low = 40;
 
     static readonly Color bar_flash = new(1, 0.7f, 1);
 
@@ -46,8 +46,8 @@ public sealed class fish_label
         fish_cm_txt.Active = fish_marker_d.Active = catchable;
 
         // A tag out of reach is shown smaller, which its one line makes up for.
-        (fish_state.Height, fish_lv_txt.FontSize, fish_lv_txt.Height) = catchable ? (tall, 16, 20) : (low, 22, 26);
-        back.Color = Color.White.WithAlpha(catchable ? 1 : 0.5f);
+        (fish_state.Height, fish_lv_txt.FontSize, fish_lv_txt.Height) = catchable ? (tall, 16, 20) : (low, 24, 28);
+        (back.Color, fish_lv_txt.Outline) = catchable ? (Color.White, (Color?)null) : (Color.White.WithAlpha(0.5f), Color.White);
     }
 
     public void pop_up(bool catchable)

@@ -39,13 +39,13 @@ public sealed partial class tool_box_c : Component
         mes_box_d.mes_clear();
         my.sel_tool_tab = s_tab;
         sel_tool = ttool.all.First(tool => tool.tab == s_tab);
-        current_column.show("現在の", sel_tool, sel_tool.current());
-        next_column.show("次の", sel_tool, sel_tool.current() + 1);
+        current_card.show("現在の", sel_tool, sel_tool.current());
+        next_card.show("次の", sel_tool, sel_tool.current() + 1);
 
         var next = sel_tool.next;
         var level_locked = next.name != "" && my.lv < next.unlock_need_lv;
         var offered = next.name != "" && !level_locked;
-        (button_d.Active, unlock_button_d.Active, next_column.contents.Alpha) = (offered, !offered, offered ? 0.5f : 0);
+        (button_d.Active, unlock_button_d.Active, next_card.contents.Alpha) = (offered, !offered, offered ? 0.5f : 0);
         text_next.Text = level_locked ? "????" : "";
         unlock_button_text_d.Text = level_locked ? $"Lv{next.unlock_need_lv}でアンロック" : "これ以上強化できません";
         button_text_d.Text = $"強化 {my.need_gold_text(next.unlock_need_gold)} {my.need_star_text(next.need_star)}";
