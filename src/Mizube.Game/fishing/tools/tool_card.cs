@@ -14,12 +14,12 @@ public sealed class tool_card : Widget
     {
         Size = new(width, height);
         this.backing("back", "well").Fill();
-        title_name = this.label("title", size: 16, Align.Left, theme.pale).At(Align.TopLeft, text_x, -9).Sized(text_width, 22);
+        title_name = this.label("title", size: 16, align: Align.Left, color: theme.pale).At(Align.TopLeft, text_x, -9).Sized(text_width, 22);
 
         contents = this.group("contents").Fill();
         icon_cg = contents.Add(new Plate("disc", Color.Hex(0x5C97A3), radius: 99)).At(Align.Left, 10).Sized(128, 128).icon("icon", null, 120);
-        item_name = contents.label("name", size: 24, Align.Left, Color.White).At(Align.TopLeft, text_x, -31).Sized(text_width, 31);
-        item_cm = contents.label("effect", size: 20, Align.Left, theme.sun).At(Align.TopLeft, text_x, -63).Sized(text_width, 26);
+        item_name = contents.label("name", size: 24, align: Align.Left, color: Color.White).At(Align.TopLeft, text_x, -31).Sized(text_width, 31);
+        item_cm = contents.label("effect", size: 20, align: Align.Left, color: theme.sun).At(Align.TopLeft, text_x, -63).Sized(text_width, 26);
         item_about = contents.paragraph("about", size: 16).At(Align.TopLeft, text_x, -93).Sized(text_width, 64);
         (item_name.Bold, item_cm.Bold) = (true, true);
     }
