@@ -1,4 +1,3 @@
-using static Mizube.Game.screens;
 using static Mizube.Harness.HeadlessGame;
 
 namespace Mizube.Game.Tests;
@@ -34,16 +33,17 @@ public sealed class BattleTests
     [Fact]
     public void Hunger_is_paid_at_the_bite_which_comes_within_four_seconds()
     {
-        using var game = Start(Saves.Newcomer).Tap("釣り").Stock("枝", "枝");
+        using var game = Start(Saves.Newcomer).Tap("釣り");
         var waits = new SortedSet<int>();
         for (var i = 0; i < 40; i++)
         {
-            my.onaka = 2;
+            (my.onaka, my.onaka_kaifuku_time) = (2, Clock.Now);
             game.Stock("枝").TapFish().Tap("やめる").TapFish("枝").WaitUntil(() => my.game_mode == tgame_mode.fish3_waiting);
-            var (landed, hunger) = (Clock.Time, my.onaka);
+            Assert.Equal(2, my.onaka);
+            var landed = Clock.Time;
             game.WaitForBite();
             waits.Add((int)(Clock.Time - landed));
-            Assert.Equal((true, hunger - 2), (hunger >= 2, my.onaka));
+            Assert.Equal(0, my.onaka);
             game.Tap("やめる");
         }
         Assert.Equal([1, 2, 3, 4], waits);

@@ -1,5 +1,3 @@
-using static Mizube.Game.screens;
-
 namespace Mizube.Game.Tests;
 
 public sealed class PondTests
