@@ -51,6 +51,7 @@ public static class main_scene
 
         // The status bar and the side buttons
         state_box_c.build(canvas);
+        button_setting_c.build(canvas);
 
         // Screens that the log and the menu lie over
         trager_box_c.build(canvas);
@@ -65,6 +66,7 @@ public static class main_scene
         obj_tap_c.build(canvas);
 
         // Pages that cover everything
+        option_box_c.build(canvas);
 
         // The shop lies over every page that leads to it.
         shop_box_c.build(canvas);

@@ -22,6 +22,7 @@ public static class screens
     public static menu_box_c menu_box_d => Scene.The<menu_box_c>();
     public static story_box_c story_box_d => Scene.The<story_box_c>();
     public static npc_box_c npc_box_d => Scene.The<npc_box_c>();
+    public static option_box_c option_box_d => Scene.The<option_box_c>();
     public static fade_c fade_d => Scene.The<fade_c>();
     public static game_c game_box_d => Scene.The<game_c>();
 
