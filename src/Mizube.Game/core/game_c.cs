@@ -53,10 +53,12 @@ public sealed partial class game_c : Component
         custmer_box_d.first_init();
         title_box_d.title_init();
         store_box_d.store_box_init();
+        quest_box_d.quest_box_init();
         map_box_d.map_first_load(my.map);
         cook_box_d.tana_check();
         man_box_d.first_init();
         my.motion_load();
         Log.Info("my.campaign_d.count =" + my.campaign_d.Count);
+        campaign_box_d.campaign_init();
     }
 }

@@ -48,10 +48,12 @@ public static class main_scene
         cook_box_c.build(canvas);
         store_box_c.build(canvas);
         map_c.build(canvas);
+        quest_box_c.build(canvas);
 
         // The status bar and the side buttons
         state_box_c.build(canvas);
         button_setting_c.build(canvas);
+        button_campaign.build(canvas);
 
         // Screens that the log and the menu lie over
         trager_box_c.build(canvas);
@@ -66,6 +68,7 @@ public static class main_scene
         obj_tap_c.build(canvas);
 
         // Pages that cover everything
+        campaign_box_c.build(canvas);
         option_box_c.build(canvas);
 
         // The shop lies over every page that leads to it.

@@ -49,6 +49,8 @@ public static class screens
     public static man_box_c man_box_d => Scene.The<man_box_c>();
 
     // Goals
+    public static quest_box_c quest_box_d => Scene.The<quest_box_c>();
+    public static campaign_box_c campaign_box_d => Scene.The<campaign_box_c>();
 
     // Online
 }

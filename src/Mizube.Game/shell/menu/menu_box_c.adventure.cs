@@ -18,7 +18,7 @@ public sealed partial class menu_box_c
     }
 
     void add_adventure_entry() =>
-        add(new("冒険", "icon_map") { need_item = "第一封印門のカギ", check_light = sky_box_d.sky_ok_check() });
+        add(new("冒険", "icon_map") { need_item = "第一封印門のカギ", check_light = quest_box_d.quest_list_ok_check() + sky_box_d.sky_ok_check() });
 
     void add_chest_entries()
     {

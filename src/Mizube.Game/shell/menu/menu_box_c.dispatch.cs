@@ -90,6 +90,7 @@ public sealed partial class menu_box_c
 
     void main_group()
     {
+        quest_box_d.quest_make();
         store_box_d.store_make();
         if (my.map_mode > 0)
             map_box_d.map_close();

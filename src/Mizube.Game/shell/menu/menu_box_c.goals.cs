@@ -10,10 +10,10 @@ public sealed partial class menu_box_c
     {
         on("冒険", "依頼所", open_requests);
         groups["依頼所"] = add_back;
-        on("依頼所", back, back_to_adventure);
+        on("依頼所", back, leave_requests);
     }
 
-    void add_request_entry() => add(new("依頼所", "icon_irai") { need_item = "依頼所" });
+    void add_request_entry() => add(new("依頼所", "icon_irai") { need_item = "依頼所", check_light = quest_box_d.quest_list_ok_check() });
 
     void add_castle_entry()
     {
@@ -25,5 +25,12 @@ public sealed partial class menu_box_c
     {
         map_box_d.map_close();
         menu_mode("依頼所");
+        quest_box_d.quest_mode(0);
+    }
+
+    void leave_requests()
+    {
+        quest_box_d.quest_close();
+        back_to_adventure();
     }
 }
