@@ -67,6 +67,7 @@ public sealed partial class fish_box_c
         my.game_mode = tgame_mode.fish7_get;
         state_box_d.get_exp(my.exp_from_fish(target_fish_num) + chain_exp(get_fish_num));
         my.fish_play_num++;
+        campaign_box_d.fish_add(get_fish_num);
         if (state_box_d.lvup_check(from_mode) == 0)
             fish_end_after_lvup();
     }

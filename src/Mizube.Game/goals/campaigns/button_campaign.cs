@@ -18,8 +18,12 @@ public sealed class button_campaign() : side_button_c("button_campaign")
             return;
         audio_d.play_oldSE("pop");
         my.game_mode = tgame_mode.idle;
+        if (my.store_mode > 0)
+            store_box_d.store_close();
         if (my.quest_mode > 0)
             quest_box_d.quest_close();
+        if (my.sel_group is "作成" or "魚")
+            cook_box_d.cook_close();
         if (my.sel_group == "釣り具")
             tool_box_d.tool_close();
         campaign_box_d.campaign_on();
