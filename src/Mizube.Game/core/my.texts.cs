@@ -38,9 +38,9 @@ public static partial class my
     public static string need_q_text(int need_q) => price_text($"Qコイン -{need_q}", need_q, q, color_q);
 
     /// <summary>A value, marked when it is at its cap or has run out.</summary>
-    public static string max_state_text(float now_state, int max_state)
+    public static string max_state_text(int now_state, int max_state)
     {
-        var text = float_s(now_state);
+        var text = now_state.ToString(CultureInfo.InvariantCulture);
         if (now_state >= max_state)
             return color_rich_text(text, color_max);
         return now_state <= 0 ? color_rich_text(text, color_fusoku) : text;

@@ -10,8 +10,12 @@ public class TextTests : BareGame
         Assert.Equal(("<color=#FF4040>要Lv 5</color>", "要Lv 5"), (my.need_state_text("要Lv ", 5, 3), my.need_state_text("要Lv ", 5, 5)));
         Assert.Equal(("<color=#FF4040>-1,200円</color>", ""), (my.need_gold_text(1200), my.need_q_text(0)));
         Assert.Equal(("<color=#00F2FF>0</color>", "<color=#FF4040>0</color>"), (my.max_state_text(0, 0), my.max_state_text(0, 10)));
-        Assert.Equal(("1278340", "1.2E+07"), (my.max_state_text(1278340, 99999999), my.max_state_text(12000000, 99999999)));
+        Assert.Equal("1278340", my.max_state_text(1278340, 99999999));
     }
+
+    [Fact]
+    public void The_largest_experience_keeps_every_digit_and_is_not_taken_for_full() =>
+        Assert.Equal("29999999", my.max_state_text(29_999_999, my.need_exp(60)));
 
     [Fact]
     public void Digits_are_bolded_except_inside_tags() =>
