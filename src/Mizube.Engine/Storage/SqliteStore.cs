@@ -27,6 +27,10 @@ public sealed class SqliteStore : IStore, IDisposable
         try
         {
             Open();
+
+            // The save is gone but its backup is not: the new game's backups must not replace the last trace of the old one.
+            if (!IsDamaged && values.Count == 0 && File.Exists(CopyPath(BackupLabel)))
+                File.Move(CopyPath(BackupLabel), FreeCopyPath("earlier"));
         }
         catch (Exception fault) when (IsStorageFault(fault))
         {
@@ -77,7 +81,7 @@ public sealed class SqliteStore : IStore, IDisposable
         var hasBackup = File.Exists(CopyPath(BackupLabel));
         return Attempt("set the damaged save aside", () =>
         {
-            var aside = Enumerable.Range(1, int.MaxValue).Select(number => CopyPath($"damaged-{number}")).First(path => !File.Exists(path));
+            var aside = FreeCopyPath("damaged");
             foreach (var ending in DatabaseFiles.Where(ending => File.Exists(SavePath + ending)))
                 File.Move(SavePath + ending, aside + ending);
             if (hasBackup)
@@ -93,6 +97,9 @@ public sealed class SqliteStore : IStore, IDisposable
     }
 
     string CopyPath(string label) => Path.Combine(folder, $"save.{label}.db");
+
+    string FreeCopyPath(string label) =>
+        Enumerable.Range(1, int.MaxValue).Select(number => CopyPath($"{label}-{number}")).First(path => !File.Exists(path));
 
     static FileStream Lock(string folder)
     {

@@ -96,6 +96,20 @@ public sealed class SqliteStoreTests : IDisposable
         Assert.Equal(2, Directory.GetFiles(folder, "save.damaged-*.db").Length);
     }
 
+    [Fact]
+    public void A_new_game_in_place_of_a_vanished_save_leaves_the_old_backup_whole()
+    {
+        using (var earlier = new SqliteStore(folder))
+            Assert.True(Save(earlier, "old") && earlier.KeepBackup());
+        var backup = File.ReadAllBytes(Path.Combine(folder, "save.backup.db"));
+        File.Delete(SavePath);
+
+        using var store = new SqliteStore(folder);
+        Assert.Equal("", store.Get("player"));
+        Assert.True(Save(store, "new") && store.KeepBackup());
+        Assert.Equal(backup, File.ReadAllBytes(Path.Combine(folder, "save.earlier-1.db")));
+    }
+
     static bool Save(SqliteStore store, string text)
     {
         store.Set("player", text);
