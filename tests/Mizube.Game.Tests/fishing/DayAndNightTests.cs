@@ -39,6 +39,13 @@ public class DayAndNightTests
     }
 
     [Fact]
+    public void A_start_on_the_stroke_of_midnight_is_dark()
+    {
+        using var game = At("00:00");
+        Assert.Equal(0, tenki_box_d.main_light.Intensity);
+    }
+
+    [Fact]
     public void A_beginner_has_daylight_at_any_hour()
     {
         using var game = At("02:00", lv: 10);

@@ -27,6 +27,7 @@ public sealed partial class tenki_box_c : Component
 
     readonly Throttle tenki_time = new(0.1f);
     Vector3 moon_light_pos_init;
+    bool follows_clock;
     int hour_c;
     string s_map = "";
 
@@ -54,12 +55,15 @@ public sealed partial class tenki_box_c : Component
     public void day_time_update()
     {
         var min0 = hour != 0 ? hour * 60 : (int)Clock.Now.TimeOfDay.TotalMinutes;
-        if (Math.Abs(min0 - min) >= 2)
+
+        // The scene is built at noon, so the first step sets the lights even in the day's first minutes.
+        if (Math.Abs(min0 - min) >= 2 || !follows_clock)
         {
             // Going forward it closes half the gap at a time, so that a start sweeps from midnight to the present.
             min = min0 > min ? min + (min0 - min) / 2 : min0;
             Log.Info($"現在の明るさを変更　min = {min}");
             set_lights(min);
+            follows_clock = true;
         }
         sky_phase();
     }
