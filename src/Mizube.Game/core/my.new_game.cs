@@ -49,21 +49,22 @@ public static partial class my
     delegate ref int int_field();
 
     /// <summary>A static that holds an index out of one block of the catalogue, and its value in a new game.</summary>
-    sealed record item_slot(int_field field, int block, int first, int size = 100);
+    /// <param name="kind">The catalogue kind of the clothes that go there.</param>
+    sealed record item_slot(int_field field, int block, int first, int size = 100, string kind = "");
 
     static readonly item_slot[] outfit_slots =
     [
-        new(() => ref ear, block: 7000, first: 7003),
-        new(() => ref hat, block: 7100, first: 7103),
-        new(() => ref hair, block: 7200, first: 7200),
-        new(() => ref fuku, block: 7300, first: 7300),
-        new(() => ref under, block: 7400, first: 7400),
-        new(() => ref face, block: 7500, first: 7500),
-        new(() => ref body, block: 7600, first: 7600),
-        new(() => ref tail, block: 7700, first: 7703),
-        new(() => ref earing, block: 7800, first: 7800),
-        new(() => ref hair_color, block: 7900, first: 7900, size: 10),
-        new(() => ref fuku_color, block: 7910, first: 7910, size: 90),
+        new(() => ref ear, block: 7000, first: 7003, kind: "耳"),
+        new(() => ref hat, block: 7100, first: 7103, kind: "帽子"),
+        new(() => ref hair, block: 7200, first: 7200, kind: "髪"),
+        new(() => ref fuku, block: 7300, first: 7300, kind: "服"),
+        new(() => ref under, block: 7400, first: 7400, kind: "下半身"),
+        new(() => ref face, block: 7500, first: 7500, kind: "顔"),
+        new(() => ref body, block: 7600, first: 7600, kind: "体"),
+        new(() => ref tail, block: 7700, first: 7703, kind: "尻尾"),
+        new(() => ref earing, block: 7800, first: 7800, kind: "アクセサリー"),
+        new(() => ref hair_color, block: 7900, first: 7900, size: 10, kind: "髪染料"),
+        new(() => ref fuku_color, block: 7910, first: 7910, size: 90, kind: "服染料"),
     ];
 
     static readonly item_slot[] gear_slots =

@@ -42,7 +42,7 @@ public sealed partial class man_box_c : Component
 
     public void man_on0(string s_name, int i_pass, float x, float y, float z, IEnumerable<int> outfit)
     {
-        var man = man_c.build(Node, key(s_name, i_pass));
+        var man = man_c.build(Node, my.player_key(s_name, i_pass));
         man.Node.Position = new(x, y, z);
         man.Node.Attach(new sprite_sort_c { update_always = true });
         man.man_first(s_name, i_pass, outfit);
@@ -62,7 +62,7 @@ public sealed partial class man_box_c : Component
 
     public man_c? man_num(string s_name, int i_pass)
     {
-        var s_key = key(s_name, i_pass);
+        var s_key = my.player_key(s_name, i_pass);
         return Node.Children.FirstOrDefault(child => child.Name == s_key)?.Get<man_c>();
     }
 
@@ -94,8 +94,6 @@ public sealed partial class man_box_c : Component
     public void man_fish_up(string s_name, int i_pass) => pose(s_name, i_pass, "fish_up");
 
     public void man_gather(string s_name, int i_pass) => pose(s_name, i_pass, "gather");
-
-    static string key(string s_name, int i_pass) => FormattableString.Invariant($"{s_name},{i_pass}");
 
     void pose(string s_name, int i_pass, string s_motion) => man_num(s_name, i_pass)?.rig.animator.Trigger(s_motion);
 
