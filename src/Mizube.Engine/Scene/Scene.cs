@@ -20,7 +20,9 @@ public static class Scene
     public static Node? Find(string path) => Root.Find(path);
 
     /// <summary>The scene's one component of that type, whether its node is on or off.</summary>
-    public static T The<T>() where T : Component => Stage.Current.The<T>();
+    public static T The<T>() where T : Component => TheOrNone<T>() ?? throw new InvalidOperationException($"The scene has no {typeof(T).Name}.");
+
+    public static T? TheOrNone<T>() where T : Component => Stage.Current.TheOrNone<T>();
 
     /// <summary>Every active collider behind a screen point, nearest first.</summary>
     public static List<RayHit> RaycastAll(Vector2 screenPoint)

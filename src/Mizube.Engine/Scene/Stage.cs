@@ -6,7 +6,7 @@ public sealed class Stage
     static Stage? current;
 
     readonly List<Component> running = [];
-    readonly Dictionary<Type, Component> singles = [];
+    readonly Dictionary<Type, Component?> singles = [];
 
     public Stage(Host host)
     {
@@ -72,12 +72,12 @@ public sealed class Stage
         component.Listed = true;
     }
 
-    internal T The<T>() where T : Component
+    internal T? TheOrNone<T>() where T : Component
     {
-        if (!singles.TryGetValue(typeof(T), out var single) || single.Node.Destroyed)
-            singles[typeof(T)] = single = Root.Subtree().Select(node => node.Get<T>()).FirstOrDefault(found => found is not null)
-                ?? throw new InvalidOperationException($"The scene has no {typeof(T).Name}.");
-        return (T)single;
+        var single = singles.GetValueOrDefault(typeof(T));
+        if (single is null || single.Node.Destroyed)
+            singles[typeof(T)] = single = Root.Subtree().Select(node => node.Get<T>()).FirstOrDefault(found => found is not null);
+        return (T?)single;
     }
 
     void StepComponents()

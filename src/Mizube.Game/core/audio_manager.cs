@@ -1,7 +1,7 @@
 namespace Mizube.Game;
 
 /// <summary>Plays all the game's sound: effects by name on five sources taken in turn, one loop, and the music.</summary>
-public sealed class audio_manager : Component
+public sealed class audio_manager : SceneSingleton<audio_manager>
 {
     public const float volume_se_d = 0.8f, volume_bgm_d = 0.8f;
 
@@ -11,8 +11,6 @@ public sealed class audio_manager : Component
     readonly AudioSource[] se_source = [new(), new(), new(), new(), new()];
     readonly AudioSource bgm_source = new() { Loop = true }, loop_source = new() { Loop = true };
     int se_source_n;
-
-    public static audio_manager Instance => Scene.The<audio_manager>();
 
     public static void build(Node root) => root.Add(new Node("audio_box")).Attach(new audio_manager());
 

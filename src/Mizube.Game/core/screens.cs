@@ -13,7 +13,7 @@ public static class screens
     public static Widget field_labels_d => Scene.Canvas.Part<Widget>("field_labels");
 
     // Core and shell
-    public static audio_manager audio_d => audio_manager.Instance;
+    public static audio_manager audio_d => audio_manager.Instance!;
     public static state_box_c state_box_d => Scene.The<state_box_c>();
     public static state_q_c state_q_d => Scene.The<state_q_c>();
     public static effect_box_c effect_box_d => Scene.The<effect_box_c>();

@@ -56,6 +56,15 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Fact]
+    public void A_second_sound_player_removes_itself()
+    {
+        using var game = HeadlessGame.Start(Saves.Newcomer);
+        var (first, other) = (audio_d, Scene.Root.Add(new Node("other")));
+        other.Attach(new audio_manager());
+        Assert.Equal((first, null), (audio_d, other.Get<audio_manager>()));
+    }
+
+    [Fact]
     public void A_damaged_file_gives_way_to_the_backup_and_the_player_is_told_once_play_opens()
     {
         using (var store = new SqliteStore(folder))
