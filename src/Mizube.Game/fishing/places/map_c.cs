@@ -77,9 +77,9 @@ public sealed partial class map_c : Component
     static void button_update(Node button)
     {
         var label = label_of(button);
-        if (label == market)
+        if (label is market or tent)
         {
-            button.Active = my.held(market);
+            button.Active = label == market && my.held(market);
             return;
         }
         var is_here = label == my.map;

@@ -3,7 +3,7 @@ namespace Mizube.Game;
 // A parchment on which the places lie along one road, and the clouds hide those still sealed.
 public sealed partial class map_c
 {
-    const string button_name = "button_tent", market = "市場";
+    const string button_name = "button_tent", market = "市場", tent = "テント";
 
     /// <summary>The panel's place when it is shown.</summary>
     static readonly Vector2 init_pos = new(10, theme.banner_height + 8);
@@ -19,7 +19,10 @@ public sealed partial class map_c
         map_d = root.Add(new Image("map", "cg/map/sheet")).At(Align.BottomLeft, init_pos.X, init_pos.Y).Sized(420, 660).solid().Hidden();
         foreach (var (i, place) in tplace.all.Index())
             add_place_button(my.map_names[i], "cg/map/" + place.cg, stops[i]);
-        add_market_button(new(270, 56));
+        add_link_button(market, "cg/icon_store", new(270, 56));
+
+        // The tent has its own side button, so this one stays hidden.
+        add_link_button(tent, "cg/icon_tent", new(108, 610));
     }
 
     public static void build(Widget canvas)
@@ -39,11 +42,11 @@ public sealed partial class map_c
         button.icon("pin", "cg/map/pin", 52).Anchored = new(46, 62);
     }
 
-    void add_market_button(Vector2 centre)
+    void add_link_button(string label, Picture icon, Vector2 centre)
     {
         var button = add_button(new Image(button_name, "ui/button_wood") { Slice = 22 }.Sized(128, 56), centre);
-        button.icon("picture", "cg/icon_store", 42).At(Align.Left, 12, 2);
-        button.label("text", market, 22).At(Align.Right, -12, 2).Sized(64, 30).Bold = true;
+        button.icon("picture", icon, 42).At(Align.Left, 12, 2);
+        button.label("text", label, 22).At(Align.Right, -12, 2).Sized(64, 30).Bold = true;
     }
 
     Widget add_button(Widget button, Vector2 centre)
