@@ -57,6 +57,18 @@ public sealed class WorldTests : IDisposable
     }
 
     [Fact]
+    public void A_batch_goes_on_drawing_its_pictures_where_they_stood_the_nearest_on_top()
+    {
+        var batch = Scene.Root.Add(new Batch("batch") { LocalPosition = new(1, 0, 2) });
+        var near = batch.Add(new Sprite("near", "ui/paper") { Color = new(0, 1, 0) });
+        var far = batch.Add(new Sprite("far", "ui/paper") { Color = new(1, 0, 0), LocalPosition = Camera.Forward * 0.1f });
+        batch.Combine([near, far]);
+        near.Active = far.Active = false;
+
+        Assert.Equal(new SKColor(0, 246, 0), PixelAt(Scene.Camera.WorldToScreen(batch.Position) + new Vector2(20, -20)));
+    }
+
+    [Fact]
     public void A_missing_picture_is_logged_once_and_draws_nothing()
     {
         stage.ExpectError("cg/nothing");

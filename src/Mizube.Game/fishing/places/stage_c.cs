@@ -5,6 +5,9 @@ public sealed class stage_c(tplace place) : Component
 {
     const float sway_seconds = 3.6f, lamp_alpha = 0.6f;
 
+    /// <summary>Nobody walks this far out, so what stands still there can be drawn as one, behind all else.</summary>
+    const float back_row_z = 13.2f;
+
     /// <summary>Builds "stage1" to "stage6", all switched off, and the sky over them.</summary>
     public static void build(Node field)
     {
@@ -30,9 +33,11 @@ public sealed class stage_c(tplace place) : Component
         far.Attach(new bilboard_c());
         light_up(far, place.beacon);
 
+        var back_row = root.Add(new Batch("back_row"));
+        back_row.Attach(new combine_mesh_c(back_row));
         foreach (var prop in place.props)
             foreach (var (x, z, size) in prop.spots)
-                root.Add(standing(prop, new(x, 0, z), size));
+                (z >= back_row_z && prop.is_still ? back_row : root).Add(standing(prop, new(x, 0, z), size));
         foreach (var life in place.life().Concat(scenery.shimmer()))
             root.Add(life);
     }

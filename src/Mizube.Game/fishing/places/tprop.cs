@@ -7,4 +7,6 @@ public sealed record tprop(string cg, params (float x, float z, float size)[] sp
     public float sway { get; init; }
 
     public tlamp? lamp { get; init; }
+
+    public bool is_still => sway == 0 && lamp is null;
 }
