@@ -48,10 +48,15 @@ public static class main_scene
         cook_box_c.build(canvas);
         store_box_c.build(canvas);
         map_c.build(canvas);
+        tento_box_c.build(canvas);
+        kagu_box_c.build(canvas);
+        kigae_c.build(canvas);
         quest_box_c.build(canvas);
 
         // The status bar and the side buttons
         state_box_c.build(canvas);
+        button_kigae_c.build(canvas);
+        button_tento_c.build(canvas);
         button_setting_c.build(canvas);
         button_campaign.build(canvas);
 

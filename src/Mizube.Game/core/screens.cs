@@ -47,6 +47,9 @@ public static class screens
 
     // Camp
     public static man_box_c man_box_d => Scene.The<man_box_c>();
+    public static tento_box_c tento_box_d => Scene.The<tento_box_c>();
+    public static kagu_box_c kagu_box_d => Scene.The<kagu_box_c>();
+    public static kigae_c kigae_box_d => Scene.The<kigae_c>();
 
     // Goals
     public static quest_box_c quest_box_d => Scene.The<quest_box_c>();

@@ -1,11 +1,9 @@
-using System.Globalization;
-
 namespace Mizube.Game;
 
 // The clothes, the tent and its furniture.
 public sealed partial class menu_box_c
 {
-    const string use_tento_heart = "テントハート\nを使う", emote = "遊びに来ました!";
+    const string use_tento_heart = "テントハート\nを使う";
 
     /// <summary>The tabs of the clothes panel, each with its slot and the number of different things for it that brings it out.</summary>
     static readonly (string tab, string slot, string icon, int from_held)[] clothes_tabs =
@@ -18,14 +16,24 @@ public sealed partial class menu_box_c
     static readonly (string tab, string icon, int from_held)[] furniture_tabs =
         [("床", "icon_floor", 0), ("壁", "icon_wall", 0), ("家具", "icon_kagu", 1), ("壁家具", "icon_wall_kagu", 1)];
 
-    static bool in_own_tent => my.tento.master_name == my.name && my.tento.master_pass == my.pass.ToString(CultureInfo.InvariantCulture);
+    /// <summary>Opens the clothes panel on the tab last seen.</summary>
+    public void open_clothes()
+    {
+        menu_mode("着替え");
+        var s_slot = my.sel_kigae_tab == "" ? "服" : my.sel_kigae_tab;
+        menu_rag_all_tag(Array.Find(clothes_tabs, row => row.slot == s_slot).tab);
+        kigae_box_d.kigae_mode(s_slot);
+    }
 
     void add_camp_rows()
     {
         groups["着替え"] = clothes_group;
-        on("着替え", back, () => menu_action(home));
+        on("着替え", back, leave_clothes);
+        foreach (var (tab, slot, _, _) in clothes_tabs)
+            on("着替え", tab, () => kigae_box_d.kigae_mode(slot));
 
         groups["テント"] = tent_group;
+        on("テント", back, () => tento_box_d.tento_close());
         on("テント", "エモート", menu_mode);
         on("テント", any, owner_action);
 
@@ -34,13 +42,20 @@ public sealed partial class menu_box_c
         on("エモート", any, send_emote);
 
         groups["設置"] = furniture_group;
-        groups["移動・回収"] = add_back;
-        groups["撤去"] = add_back;
+        on("設置", any, show_furniture_tab);
+        groups["移動・回収"] = moving_group;
+        groups["撤去"] = removing_group;
         foreach (var group in (string[])["設置", "移動・回収", "撤去"])
             on(group, back, leave_furniture);
 
         groups["撤去確認"] = removal_group;
+        on("撤去確認", "回収する", () => kagu_box_d.set_obj_remove());
+        on("撤去確認", "Cancel", () => kagu_box_d.set_obj_remove_cancel());
+
         groups["設置位置選択"] = placing_group;
+        on("設置位置選択", back, () => kagu_box_d.return_menu());
+        on("設置位置選択", "決定", () => kagu_box_d.set_ok());
+        on("設置位置選択", "回収", () => kagu_box_d.set_obj_remove());
     }
 
     void clothes_group()
@@ -55,11 +70,12 @@ public sealed partial class menu_box_c
     void tent_group()
     {
         add_back();
-        if (!in_own_tent)
+        if (!my.in_own_tent())
         {
             add_emote_entry();
             return;
         }
+        tento_box_d.tento_mes_d.Active = true;
         add(new("設置", "icon_kagu"));
         add(new("移動・回収", "icon_move"));
         if (my.tento_heart > 0)
@@ -78,15 +94,29 @@ public sealed partial class menu_box_c
     void emote_group()
     {
         add_back();
-        add(new(emote, "icon_emote"));
+        add(new(tento_box_c.visit_emote, "icon_emote"));
     }
 
     void furniture_group()
     {
+        tento_box_d.tento_mes_d.Active = false;
         add_back();
         foreach (var (tab, icon, from_held) in furniture_tabs)
             if (my.item_have_kind(tab) >= from_held)
                 add(new(tab, icon));
+    }
+
+    void moving_group()
+    {
+        tento_box_d.tento_mes_d.Active = false;
+        kagu_box_d.kagu_move_mode();
+        add_back();
+    }
+
+    void removing_group()
+    {
+        kagu_box_d.kagu_remove_mode();
+        add_back();
     }
 
     void removal_group()
@@ -97,16 +127,15 @@ public sealed partial class menu_box_c
 
     void placing_group()
     {
-        const int moving_a_piece = 2;
         add_back();
         add(new("決定", "icon_check") { enabled = my.kagu_move_ok == 0 ? 0 : 1 });
-        if (my.kagu_set_mode == moving_a_piece)
+        if (my.kagu_set_mode == kagu_box_c.moving)
             add(new("回収", "icon_pickup"));
     }
 
     void owner_action(string s_entry)
     {
-        if (!in_own_tent)
+        if (!my.in_own_tent())
             return;
         if (my.tento_save_now > 0)
         {
@@ -123,6 +152,7 @@ public sealed partial class menu_box_c
                 break;
             case use_tento_heart:
                 audio_d.play_oldSE("push_ok");
+                tento_box_d.get_tento_heart("", -1);
                 menu_mode("テント");
                 break;
         }
@@ -136,8 +166,21 @@ public sealed partial class menu_box_c
         menu_action(my.sel_kagu_tab);
     }
 
+    static void show_furniture_tab(string s_tab)
+    {
+        kagu_box_d.sel_page = 0;
+        kagu_box_d.kagu_mode(s_tab);
+    }
+
+    void leave_clothes()
+    {
+        kigae_box_d.kigae_close();
+        menu_action(home);
+    }
+
     void leave_furniture()
     {
+        kagu_box_d.kagu_close();
         menu_mode("テント");
     }
 
@@ -150,5 +193,6 @@ public sealed partial class menu_box_c
         }
         menu_close();
         mes_box_d.mes_on0("送信中....");
+        tento_box_d.comment(s_emote);
     }
 }

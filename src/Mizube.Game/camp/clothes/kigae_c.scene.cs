@@ -1,0 +1,41 @@
+namespace Mizube.Game;
+
+public sealed partial class kigae_c
+{
+    const float color_width = 236, color_margin = 10, tallest_color_row = 44, color_room = 320;
+
+    readonly Widget color_panel;
+    float color_row_height;
+
+    kigae_c(Widget root) : base(root, "kigae", lines, ("left", "right"), "試着") =>
+        color_panel = root.panel("color_panel").At(Align.TopLeft, 0, Scene.Height - theme.status_height - root.Y - root.Height).Hidden();
+
+    public static void build(Widget canvas)
+    {
+        var root = frame_for(canvas, "kigae_box", lines);
+        root.Attach(new kigae_c(root));
+    }
+
+    void open_color_panel(int count)
+    {
+        color_row_height = Math.Min(color_room / count, tallest_color_row);
+        color_panel.Sized(color_width, count * color_row_height + color_margin * 2).DestroyChildren();
+        color_panel.Active = true;
+    }
+
+    /// <summary>Adds the next dye's row and answers its button.</summary>
+    Widget add_color_row(int number, string s_name, Color ink, Color shade, Action use)
+    {
+        var row = color_panel.group($"color,{number}").Sized(color_width - color_margin * 2, color_row_height);
+        row.At(Align.Top, 0, -color_margin - (color_panel.Children.Count - 1) * color_row_height);
+        row.Add(new Plate("swatch", shade, radius: 9)).At(Align.Left, 2).Sized(18, 18);
+        row.label("text_color_gold", s_name, 14, Align.Left, ink).At(Align.Left, 23).Sized(128, 22);
+        var button = row.Add(new Plate("button_color_use", theme.cream, radius: 10)).At(Align.Right).Sized(64, color_row_height - 5);
+        button.label("text", size: 15, color: theme.ink).Fill(2).Bold = true;
+        return button.Pressed(() =>
+        {
+            if (my.menu_enabled_off != 1 && Widget.Interactable)
+                use();
+        });
+    }
+}

@@ -1,0 +1,34 @@
+namespace Mizube.Game;
+
+/// <summary>A highlight tile. It knows its own cell, so a tap never has to be turned back into one.</summary>
+public sealed class waku_c(int x, int y, int height) : Component
+{
+    /// <summary>A raised tile lies over the one behind it on the screen, and is small enough to leave that one in reach.</summary>
+    const float raised_size = 0.55f;
+
+    public int x { get; } = x;
+
+    public int y { get; } = y;
+
+    public int height { get; } = height;
+
+    public static void lay_on_floor(Node parent, int x, int y, int height)
+    {
+        var tile = new Surface("tail_waku", height > 0 ? "stage/tent/tile_raised" : "stage/tent/tile");
+        (tile.LocalPosition, tile.Scale) = (tent_grid.floor_pos(x, y, height), new(height > 0 ? raised_size : 1));
+        lay(parent, tile, new waku_c(x, y, height));
+    }
+
+    public static void lay_on_wall(Node parent, int x, int y) =>
+        lay(parent, new Sprite("wall_waku", "stage/tent/tile") { LocalPosition = tent_grid.wall_pos(x, y) }, new waku_c(x, y, 0));
+
+    protected override void OnFrame() => ((Figure)Node).Alpha = 0.88f + 0.12f * MathF.Sin(Clock.Time * 4);
+
+    static void lay(Node parent, Figure tile, waku_c waku)
+    {
+        // Taps reach a tile through the furniture, so it is also seen through it.
+        (tile.Layer, tile.Order) = (layers.air, -waku.y);
+        parent.Add(tile).Attach(new Collider(new(tent_grid.cell, tent_grid.cell, 0.02f)));
+        tile.Attach(waku);
+    }
+}
