@@ -6,8 +6,6 @@ namespace Mizube.Game;
 /// </summary>
 public abstract partial class camp_panel_c : list_panel_c
 {
-    protected const float dimmed = 0.2f;
-
     const float too_dear = 0.7f;
 
     readonly int page_size;
@@ -50,7 +48,7 @@ public abstract partial class camp_panel_c : list_panel_c
         my.save_mode2();
     }
 
-    public void q_on() => state_q_d.q_on();
+    public void q_on() => shop_box_d.shop_on();
 
     /// <summary>Chooses the item of a row of this page.</summary>
     public void list_click(int i_item)

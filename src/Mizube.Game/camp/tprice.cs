@@ -10,7 +10,7 @@ public readonly record struct tprice(int gold, int star, int q)
     public bool affordable => shortfall is null;
 
     string? shortfall =>
-        my.gold < gold ? "お金が足りません" : my.star < star ? "★が足りません" : my.q < q ? "Qコインが足りません" : null;
+        my.gold < gold ? "お金が足りません" : my.star < star ? "★が足りません" : my.q < q ? shop_box_c.too_few_q : null;
 
     /// <summary>Pays for one of an item and hands it over, or says what the player is short of.</summary>
     public static bool buy(int i_item)

@@ -1,7 +1,7 @@
 namespace Mizube.Game;
 
 /// <summary>The side button that opens the clothes panel.</summary>
-public sealed class button_kigae_c() : camp_button_c("button_kigae")
+public sealed class button_kigae_c() : screen_button_c("button_kigae")
 {
     const int sewing_story_flug = 1;
 

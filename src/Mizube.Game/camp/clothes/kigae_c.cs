@@ -69,7 +69,7 @@ public sealed partial class kigae_c : camp_panel_c
         else
         {
             have_text.Text = my.color_rich_text("<装着中>", theme.yellow);
-            offer_use("(装着中)", dimmed);
+            offer_use("(装着中)", theme.dimmed);
             offer_dyes();
         }
     }

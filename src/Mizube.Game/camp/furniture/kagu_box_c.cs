@@ -166,7 +166,7 @@ public sealed partial class kagu_box_c : camp_panel_c
             if (!my.kagu_now_set(sel_row.name))
                 return;
             have_text.Text = my.color_rich_text("<設置中>", in_use_ink);
-            offer_use("(設置中)", dimmed);
+            offer_use("(設置中)", theme.dimmed);
         }
         else if (sel_row.sozai.Count == 0)
         {

@@ -1,7 +1,7 @@
 namespace Mizube.Game;
 
 /// <summary>The side button that leads into the player's own tent.</summary>
-public sealed class button_tento_c() : camp_button_c("button_tento")
+public sealed class button_tento_c() : screen_button_c("button_tento")
 {
     const int tent = 4006;
 

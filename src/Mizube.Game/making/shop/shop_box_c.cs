@@ -18,6 +18,8 @@ public sealed partial class shop_box_c : Component
     {
         audio_d.play_oldSE("pop");
         Node.Active = false;
+        if (my.kigae_mode > 0)
+            kigae_box_d.list_update();
         if (my.store_mode > 0)
             store_box_d.store_mode(0);
     }

@@ -1,7 +1,7 @@
 namespace Mizube.Game;
 
 /// <summary>A side button whose screen takes over from whichever panel is open.</summary>
-public abstract class camp_button_c(string tween_id) : side_button_c(tween_id)
+public abstract class screen_button_c(string tween_id) : side_button_c(tween_id)
 {
     protected abstract void open();
 
