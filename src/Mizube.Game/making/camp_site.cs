@@ -6,7 +6,7 @@ namespace Mizube.Game;
 /// </summary>
 public static class camp_site
 {
-    const float shelf_z = 8.3f, shelf_gap = 2, fire_size = 0.8f;
+    const float shelf_z = 8.5f, shelf_gap = 2, fire_size = 0.8f;
 
     static readonly Vector3 fire_pos = new(-1.05f, 0, -0.75f);
 

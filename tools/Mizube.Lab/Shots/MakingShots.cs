@@ -30,6 +30,7 @@ public sealed class MakingShots : IShots
             my.item[my.item_num("ヒトデ")].rare = [9, 12, 3, 1, 1];
             foreach (var dish in my.items_where(i => my.item_d[i].max_make_num > 0))
                 my.item[dish].have = my.item[dish].make_num = 0;
+            my.onaka = 4;
         }));
         album.Shoot(game.OpenMaking("料理").Shelve(game.Listed[2]).Wait(1), "make-dishes");
         album.Shoot(game.Choose(game.Listed[^1]), "make-ex-dish");

@@ -13,19 +13,19 @@ public sealed partial class store_box_c
 
     store_box_c(Widget root) : base(root, "store")
     {
-        about_panel_d = root.backing("about_panel", "well").At(Align.BottomRight, -padding, padding).Sized(detail_width, least_height - padding * 2);
+        about_panel_d = root.backing("about_panel", "well").At(Align.BottomRight, -padding, padding);
         about_panel_d.Add(new Image("awning", "cg/shop/awning") { Stretches = true }).At(Align.Top).Sized(detail_width, 40);
         about_panel_d.icon("icon", "cg/icon_store", 32).At(Align.TopLeft, 8, -52);
         title_d = about_panel_d.paragraph("title", size: 18).At(Align.TopRight, -6, -44).Sized(inner_width - 36, 48);
         (title_d.Bold, title_d.TextAlign) = (true, Align.Left);
-        goods_d = about_panel_d.icon("goods", null, 84).At(Align.Top, 0, -96);
+        goods_d = about_panel_d.Add(new Image("goods")).At(Align.Top, 0, -96);
 
         store_done_panel_d = about_panel_d.group("store_done_panel").Fill();
         store_done_panel_d.icon("icon", "cg/icon_soldout", 72).At(Align.Bottom, 0, 96);
         store_done_panel_d.label("text", "売り切れました\nまた明日どうぞ!", 18, color: sold_ink).At(Align.Bottom, 0, 30).Sized(inner_width, 56);
 
         make_panel_d = about_panel_d.group("make_panel").Fill();
-        about_text = make_panel_d.paragraph("about_text", size: 17).At(Align.Top, 0, -184).Sized(inner_width, 68);
+        about_text = make_panel_d.paragraph("about_text", size: 17).At(Align.Bottom, 0, 120).Sized(inner_width, 68);
         about_text.TextAlign = Align.Top;
         q_button_d = make_panel_d.button("button_q", "Qコインショップ", "button_wood", 16).At(Align.Bottom, 0, 70).Sized(inner_width, 46);
         make_button_d = make_panel_d.button("button_make", "", size: 20).At(Align.Bottom, 0, 8).Sized(inner_width, 60);
@@ -47,7 +47,13 @@ public sealed partial class store_box_c
         _ => "cg/icon_exp",
     };
 
-    void fit_to(int offers) => Widget.Height = Math.Max(least_height, offers * (row_height - overlap) + overlap + padding * 2);
+    /// <summary>The panel grows with the cart, and the picture of the goods takes the room that this gives.</summary>
+    void fit_to(int offers)
+    {
+        Widget.Height = Math.Max(least_height, offers * (row_height - overlap) + overlap + padding * 2);
+        about_panel_d.Sized(detail_width, Widget.Height - padding * 2);
+        goods_d.Sized(150, 84 + Widget.Height - least_height);
+    }
 
     void add_offer_row(my.tstore offer)
     {
@@ -56,6 +62,6 @@ public sealed partial class store_box_c
         (row.Color, row.Alpha) = sold ? (sold_tint, 0.5f) : (can_pay(offer) ? Color.White : too_dear_tint, 1);
         row.icon("icon", sold ? "cg/icon_soldout" : "cg/icon_store", 34).At(Align.Left, 8);
         var words = sold ? my.color_rich_text("～売切～", sold_ink) : offer.name;
-        row.paragraph("text", words, 16).At(Align.Left, 46).Sized(row_width - 52, row_height - 12).TextAlign = Align.Left;
+        row.label("text", size: 17, align: Align.Left).At(Align.Left, 46).Sized(row_width - 52, row_height - 12).show_name(words);
     }
 }

@@ -48,7 +48,8 @@ public sealed partial class cook_box_c : list_panel_c
 
     public void mark_off() => mark.Active = false;
 
-    public void cook_list_remove(int i_item) => list_rows.FirstOrDefault(row => row.cook_num == i_item)?.Node.Hidden();
+    /// <summary>Takes an item's row out of sight. The other rows keep their numbers.</summary>
+    public void cook_list_remove(int i_item) => list_rows.FirstOrDefault(row => row.cook_num == i_item)?.Node.Active = false;
 
     // The menu's badges: the first item of a tab that could be made just now, or 0.
     public int kousaku_list_ok_check() => found("工作", recipes.craft_to_make());

@@ -139,7 +139,7 @@ public sealed partial class cook_box_c
         var (icon, name) = (box.Part<Image>("icon"), box.Part<Label>("name"));
         icon.Picture = my.item_picture(material.item);
         icon.Color = name.Color = have < material.a ? lacking_tint : Color.White;
-        name.Text = my.need_state_only_text(my.item_d[material.item].name, material.a, have);
+        name.show_name(my.need_state_only_text(my.item_d[material.item].name, material.a, have));
         box.Part<Label>("need").Text = my.need_state_text("-", material.a, have);
         box.Part<Label>("have").Text = my.have_text(material.item);
     }

@@ -89,6 +89,9 @@ public sealed class cook_c : Component
     public static string unlearned_name(my.titem_d row) =>
         my.color_rich_text(row.name, row.max_make_num > 0 ? my.color_cook_kouka_light : my.color_recipi);
 
-    void draw(Picture icon, string name, string count, Color tint, float alpha) =>
-        (list_icon_d.Picture, list_name_d.Text, list_have_d.Text, list_haikei_d.Color, Widget.Alpha) = (icon, name, count, tint, alpha);
+    void draw(Picture icon, string name, string count, Color tint, float alpha)
+    {
+        (list_icon_d.Picture, list_have_d.Text, list_haikei_d.Color, Widget.Alpha) = (icon, count, tint, alpha);
+        list_name_d.show_name(name);
+    }
 }

@@ -3,7 +3,7 @@ namespace Mizube.Game;
 /// <summary>Shows what one shelf holds: the dish on its counter, and a label with the name and the count.</summary>
 public sealed class tana_c : Component
 {
-    const float pop_sec = 0.5f, pulse_scale = 1.5f, icon_scale = 0.62f;
+    const float pop_sec = 0.5f, pulse_scale = 1.5f, icon_scale = 0.66f, name_width = 89;
     const int not_seen_yet = -1;
 
     /// <summary>The label hangs on the cloth, and the dish stands on the board above it.</summary>
@@ -28,10 +28,10 @@ public sealed class tana_c : Component
         icon_d = stand.Add(new Node("icon") { LocalPosition = icon_pos }.Hidden());
         icon_sr = icon_d.Add(new Sprite("cg") { Scale = new(icon_scale), Order = 1 });
 
-        text_rect_d = labels.Add(new Plate($"tana_label{i_tana}", theme.cream, radius: 7)).Sized(98, 32).Hidden();
-        text_d = text_rect_d.paragraph("text", size: 13, color: theme.ink).Fill(2, 1);
+        text_rect_d = labels.Add(new Plate($"tana_label{i_tana}", theme.cream, radius: 7)).Hidden();
+        text_d = text_rect_d.paragraph("text", size: 13, color: theme.ink).Sized(name_width, 31);
         (text_d.TextAlign, text_d.LineSpacing) = (Align.Centre, 1.1f);
-        var badge = text_rect_d.Add(new Plate("badge", theme.deep, radius: 10)).At(Align.TopRight, -1, 24).Sized(34, 21);
+        var badge = text_rect_d.Add(new Plate("badge", theme.deep, radius: 10)).At(Align.Centre, 30, 33).Sized(34, 21);
         text_a_d = badge.label("text_a", size: 14).Fill(2, 0);
         text_a_d.Bold = true;
     }
@@ -63,7 +63,8 @@ public sealed class tana_c : Component
         (set_a, capacity, icon_d.Active) = (slot.set_a, my.max_tana_item(), stocked);
 
         var name = my.item_d[slot.set_item].name;
-        text_d.Text = stocked ? name : my.color_rich_text(name, sold_out_ink);
+        text_d.show_name(stocked ? name : my.color_rich_text(name, sold_out_ink));
+        text_rect_d.Sized(Math.Min(text_d.PreferredSize.X, name_width) + 8, text_d.Wraps ? 33 : 19);
         text_a_d.Text = stocked ? my.max_state_text(set_a, capacity) : my.color_rich_text("売切", my.color_fusoku);
     }
 

@@ -4,6 +4,8 @@ public sealed partial class shop_box_c
 {
     const float card_width = 528, card_height = 250;
 
+    public static readonly Color refusal_ink = Color.Hex(0xC0432B), success_ink = Color.Hex(0x2F7D3B);
+
     readonly Label q_text;
 
     shop_box_c(Widget root)
@@ -43,7 +45,7 @@ public sealed partial class shop_box_c
     /// <summary>The line along an offer's foot that tells how a purchase went.</summary>
     public static Label reply_line(Widget parent, string name)
     {
-        var line = parent.label(name, size: 19, color: Color.Hex(0xC0432B)).At(Align.Bottom, 0, 16).Sized(card_width - 48, 28);
+        var line = parent.label(name, size: 19, color: refusal_ink).At(Align.Bottom, 0, 16).Sized(card_width - 48, 28);
         line.Bold = true;
         return line;
     }

@@ -41,7 +41,7 @@ public sealed class shop_box_c2 : Component
             return;
         if (my.q < need_q)
         {
-            shop2_text.Text = shop_box_c.too_few_q;
+            (shop2_text.Text, shop2_text.Color) = (shop_box_c.too_few_q, shop_box_c.refusal_ink);
             return;
         }
         var amount = my.q_fp_up();
@@ -50,7 +50,7 @@ public sealed class shop_box_c2 : Component
         audio_d.play_oldSE("buy");
         state_box_d.get_q("", -need_q);
         state_box_d.fish_pool_up("購入", amount);
-        shop2_text.Text = $"FPが {amount} 回復 → {my.fish_pool}/{my.max_fish_pool()}";
+        (shop2_text.Text, shop2_text.Color) = ($"FPが {amount} 回復 → {my.fish_pool}/{my.max_fish_pool()}", shop_box_c.success_ink);
         my.save_mode2();
         ui_update();
         Log.Info("Q = " + my.q);

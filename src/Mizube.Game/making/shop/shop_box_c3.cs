@@ -13,7 +13,7 @@ public sealed class shop_box_c3 : Component
     {
         card.paragraph("about", $"{days}日間、広告が出なくなります。\nテレビやラジオの効果はそのまま!", 19, theme.ink).At(Align.TopLeft, 168, -66).Sized(336, 60);
         panel_shop = shop_box_c.price_button(card, "button_ads", need_q).Pressed(button_on);
-        buyed_text = card.label("buyed_text", size: 23, color: Color.Hex(0x2F7D3B)).At(Align.Bottom, 0, 44).Sized(480, 40);
+        buyed_text = card.label("buyed_text", size: 23, color: shop_box_c.success_ink).At(Align.Bottom, 0, 44).Sized(480, 40);
         buyed_text.Bold = true;
         not_q_text = shop_box_c.reply_line(card, "not_q_text");
 

@@ -21,7 +21,7 @@ public static class theme
     /// <summary>The opacity of a button that cannot act. It still takes the press, so that it can say why.</summary>
     public const float dimmed = 0.2f;
 
-    const float slice = 22;
+    const float slice = 22, smallest_font = 12.5f;
 
     /// <summary>A rectangle that only holds other widgets.</summary>
     public static Widget group(this Node parent, string name) => parent.Add(new Widget(name));
@@ -65,6 +65,13 @@ public static class theme
         var label = parent.label(name, text, size, color: color);
         (label.Bold, label.Outline) = (true, ink);
         return label;
+    }
+
+    /// <summary>Shows a name on one line if shrinking a little allows it, so that no lone letter is left on a second.</summary>
+    public static void show_name(this Label label, string name)
+    {
+        (label.Text, label.Wraps) = (name, false);
+        label.Wraps = label.FittedSize < smallest_font;
     }
 
     public static Image icon(this Node parent, string name, Picture? picture, float size) => parent.Add(new Image(name, picture)).Sized(size, size);
