@@ -34,6 +34,7 @@ public sealed class MakingShots : IShots
         }));
         album.Shoot(game.OpenMaking("料理").Shelve(game.Listed[2]).Wait(1), "make-dishes");
         album.Shoot(game.Choose(game.Listed[^1]), "make-ex-dish");
+        album.Shoot(game.Choose(game.Listed[^2]).Tap("button_make", settle: 1.2f), "make-power-up").HearOutStory();
         album.Shoot(game.OpenMaking("工作"), "make-crafts");
         album.Shoot(game.OpenMaking("裁縫"), "make-sewing");
         album.Shoot(game.TapEntry(">").TapEntry("釣り").TapEntry("魚").Choose("ヒトデ"), "make-fish-book");
@@ -64,5 +65,7 @@ public sealed class MakingShots : IShots
             game.Wait(1.5f);
         }
         album.Shoot(game.TapEntry("釣り").Wait(2), name);
+        if (name == "camp-1")
+            album.Shoot(game.TapEntry(">>").TapWorld(shelves.stand(1).Position + Camera.Up / 2, settle: 1), "shelf");
     }
 }

@@ -78,6 +78,8 @@ public sealed partial class cook_box_c
             tana_on(slot);
     }
 
+    public void mes_on(string s, Color i_color, string s_cg) => mes_box_d.mes_on(s, i_color, s_cg);
+
     /// <summary>Puts up the shelves that the player's extensions allow.</summary>
     public void tana_check()
     {

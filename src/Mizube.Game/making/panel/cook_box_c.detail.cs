@@ -39,6 +39,13 @@ public sealed partial class cook_box_c
             cook_list_update();
     }
 
+    /// <summary>The crafting detail in its plainer form, which names the stars and never the gold.</summary>
+    public void build_list_update()
+    {
+        cook_list_update();
+        make_button_d.Part<Label>("text").Text = "工作 " + my.need_star_text(chosen.need_star);
+    }
+
     void draw_heading()
     {
         var is_recipe = tab != ttab.crafts && chosen_state.unlock == 0;

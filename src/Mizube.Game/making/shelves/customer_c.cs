@@ -23,6 +23,8 @@ public sealed partial class customer_c : Component
 
     bool target_arrive => Vector3.Abs(target_pos - Node.Position) is { X: <= arrival_distance, Z: <= arrival_distance };
 
+    public void anime(string s_anime) => customer_anime_d.SetFlag("walk", s_anime == "walk");
+
     protected override void OnFrame()
     {
         if (my.game_mode == tgame_mode.title || !step.Due() || Clock.Time < wait_until)
@@ -53,7 +55,7 @@ public sealed partial class customer_c : Component
         my.sell_last_time = Clock.Now;
         my.save_mode2();
         wait_until = Clock.Time + linger_sec;
-        customer_anime_d.SetFlag("walk", false);
+        anime("idle");
     }
 
     void walk()
@@ -62,6 +64,6 @@ public sealed partial class customer_c : Component
         Node.Position += move;
         if (move.X != 0)
             Node.Scale = Node.Scale with { X = MathF.CopySign(Node.Scale.X, move.X) };
-        customer_anime_d.SetFlag("walk", true);
+        anime("walk");
     }
 }

@@ -3,17 +3,17 @@ namespace Mizube.Game;
 // The townsfolk. A shopping basket in place of rod and bucket tells them from the other players on the far bank.
 public sealed partial class customer_c
 {
-    /// <summary>Each one's size and outfit codes: body, face, hair, top and bottom, then whatever else is worn, dyes last.</summary>
-    static readonly (float size, int[] outfit)[] townsfolk =
+    /// <summary>Each one's name, size and outfit codes: body, face, hair, top and bottom, then whatever else is worn, dyes last.</summary>
+    static readonly (string name, float size, int[] outfit)[] townsfolk =
     [
-        (0.9f, [7601, 7501, 7201, 7302, 7413, 7100]), // the farmer
-        (0.84f, [7600, 7502, 7206, 7318, 7412, 7803, 7908]), // the grandmother
-        (0.7f, [7600, 7506, 7200, 7319, 7413, 7101]), // the child in the frog hat
-        (0.86f, [7603, 7503, 7202, 7307, 7400, 7000, 7700, 7909]), // the cat
-        (0.9f, [7602, 7505, 7209, 7317, 7411, 7114]), // the lady
-        (0.92f, [7601, 7504, 7200, 7301, 7402, 7105, 7905]), // the sailor
-        (0.88f, [7600, 7508, 7207, 7308, 7406, 7106, 7808, 7908]), // the wizard
-        (0.72f, [7602, 7507, 7205, 7306, 7407, 7001, 7701, 7906]), // the rabbit girl
+        ("farmer", 0.9f, [7601, 7501, 7201, 7302, 7413, 7100]),
+        ("grandmother", 0.84f, [7600, 7502, 7206, 7318, 7412, 7803, 7908]),
+        ("child", 0.7f, [7600, 7506, 7200, 7319, 7413, 7101]),
+        ("cat", 0.86f, [7603, 7503, 7202, 7307, 7400, 7000, 7700, 7909]),
+        ("lady", 0.9f, [7602, 7505, 7209, 7317, 7411, 7114]),
+        ("sailor", 0.92f, [7601, 7504, 7200, 7301, 7402, 7105, 7905]),
+        ("wizard", 0.88f, [7600, 7508, 7207, 7308, 7406, 7106, 7808, 7908]),
+        ("rabbit_girl", 0.72f, [7602, 7507, 7205, 7306, 7407, 7001, 7701, 7906]),
     ];
 
     readonly Animator customer_anime_d;
@@ -22,8 +22,9 @@ public sealed partial class customer_c
 
     public static void build(Node parent, Vector3 start, Vector3 goal_pos)
     {
-        var (size, outfit) = Dice.Pick(townsfolk);
-        var man = man_c.build(parent, "customer").dress(outfit);
+        // Nobody is on the road twice at once.
+        var (name, size, outfit) = Dice.Pick(Array.FindAll(townsfolk, person => parent.Find(person.name) is null));
+        var man = man_c.build(parent, name).dress(outfit);
         man.rig.Part<Sprite>(avatar_rig.bucket).Picture = "stage/market/basket";
         man.rig.Part<Sprite>("sao").Active = false;
 

@@ -4,14 +4,16 @@ namespace Mizube.Game;
 public sealed class shop_box_c3 : Component
 {
     const int need_q = 280, days = 30;
-    const string question = "広告削除を購入しますか?\n\n購入すると30日間、広告が非表示になります\n『テレビ・ラジオ』等の効果は、\n動画広告を見ることなく得られます";
+    const string question =
+        "広告削除を購入しますか?\n\n購入すると30日間、広告が非表示になります\n『テレビ・ラジオ』等の効果は、\n動画広告を見ることなく得られます";
 
     readonly Widget panel_shop, answer_box;
     readonly Label buyed_text, not_q_text;
 
     shop_box_c3(Widget card, Widget page)
     {
-        card.paragraph("about", $"{days}日間、広告が出なくなります。\nテレビやラジオの効果はそのまま!", 19, theme.ink).At(Align.TopLeft, 168, -66).Sized(336, 60);
+        card.paragraph("about", $"{days}日間、広告が出なくなります。\nテレビやラジオの効果はそのまま!", 19, theme.ink)
+            .At(Align.TopLeft, 168, -66).Sized(336, 60);
         panel_shop = shop_box_c.price_button(card, "button_ads", need_q).Pressed(button_on);
         buyed_text = card.label("buyed_text", size: 23, color: shop_box_c.success_ink).At(Align.Bottom, 0, 44).Sized(480, 40);
         buyed_text.Bold = true;

@@ -22,10 +22,7 @@ public sealed partial class option_box_c : Component
 
     public void present_button_on() => turn_to(present_box_d, letter: "p");
 
-    public void shop_button_on()
-    {
-        audio_d.play_oldSE("pop");
-    }
+    public void shop_button_on() => shop_box_d.shop_on();
 
     public void review_button_on()
     {
