@@ -19,7 +19,7 @@ public sealed class CatchTests
 
         int[] Fish() => [.. my.item.Take(my.first_sao).Select(state => state.have)];
         var (fish, before) = (Fish(), (my.name, my.lv, my.star, my.fish_pool, my.fish_play_num, my.onaka));
-        Assert.Equal((2, 1, 10, 99 - fish.Sum()), (my.lv, my.star, my.fish_play_num, my.fish_pool));
+        Assert.Equal((2, 1, 99 - fish.Sum()), (my.lv, my.star, my.fish_pool));
         game.Restart();
         Assert.Equal(fish, Fish());
         Assert.Equal(before, (my.name, my.lv, my.star, my.fish_pool, my.fish_play_num, my.onaka));

@@ -5,8 +5,8 @@ public sealed partial class fish_box_c
     /// <summary>Where the slots rest. The first ones lie farthest apart, and none where the menu covers the water.</summary>
     static readonly Vector3[] fish_point =
     [
-        new(-1.8f, 0, 2.9f), new(1.2f, 0, 5.3f), new(-2.6f, 0, 5.1f), new(-0.8f, 0, 6.6f),
-        new(1.55f, 0, 3.1f), new(2.9f, 0, 6.8f), new(-3.1f, 0, 6.9f), new(-0.3f, 0, 4.2f),
+        new(-1.8f, 0, 2.9f), new(1.2f, 0, 5.3f), new(-2.5f, 0, 4.8f), new(-0.8f, 0, 6.6f),
+        new(1.55f, 0, 3.1f), new(2.9f, 0, 6.8f), new(-3.2f, 0, 7), new(-0.3f, 0, 4.2f),
     ];
 
     readonly Node fish_list_box_d;
