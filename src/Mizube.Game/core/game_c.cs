@@ -54,8 +54,8 @@ public sealed partial class game_c : Component
         title_box_d.title_init();
         kigae_box_d.first_init();
         kagu_box_d.first_init();
-        store_box_d.store_box_init();
         quest_box_d.quest_box_init();
+        store_box_d.store_box_init();
         map_box_d.map_first_load(my.map);
         cook_box_d.tana_check();
         man_box_d.first_init();
