@@ -34,6 +34,29 @@ public sealed partial class game_c : Component
         story_box_d.story_on(guide_talks.opening());
     }
 
+    public void transport_loaddata(string s_name, int i_pass) => transport_d.http_transport_load(s_name, i_pass);
+
+    public void transport_savedata() => transport_d.http_transport_send();
+
+    /// <summary>Loads another game into the running scene, and puts away whatever still showed the one before it.</summary>
+    public void exchange_game(Action load)
+    {
+        menu_box_d.menu_action(menu_box_c.back);
+        load();
+        verup();
+        fish_box_d.fish_clear();
+        fish_box_d.fish_box_init();
+        map_box_d.map_first_load(my.map);
+        cook_box_d.tana_check();
+        man_box_d.man_fishers_clear();
+        man_box_d.my_identity_update();
+        campaign_box_d.campaign_init();
+        button_mail_d.icon_update();
+        ads_d.banner_update();
+        my.tusin_time = DateTime.MinValue;
+        menu_box_d.menu_action(menu_box_c.home);
+    }
+
     protected override void OnFrame()
     {
         // Trouble with the save waits until the log can be seen.

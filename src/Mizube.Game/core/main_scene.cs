@@ -29,6 +29,8 @@ public static class main_scene
         effect_box_c.build(root);
         npc_box_c.build(root);
         audio_manager.build(root);
+        http_c.build(root);
+        Scene.Camera.Attach(new close_up_c());
     }
 
     /// <summary>From back to front.</summary>
@@ -58,6 +60,7 @@ public static class main_scene
         button_kigae_c.build(canvas);
         button_tento_c.build(canvas);
         button_setting_c.build(canvas);
+        var mail_button_layer = canvas.group("mail_button_layer").Fill();
         button_campaign.build(canvas);
 
         // Screens that the log and the menu lie over
@@ -71,16 +74,20 @@ public static class main_scene
         menu_box_c.build(canvas);
         story_box_c.build(canvas);
         obj_tap_c.build(canvas);
+        man_tap_c.build(canvas);
 
         // Pages that cover everything
         campaign_box_c.build(canvas);
         option_box_c.build(canvas);
+        button_mail_c.build(canvas, mail_button_layer);
 
         // The shop lies over every page that leads to it.
         shop_box_c.build(canvas);
         fade_c.build(canvas);
 
         // The ads and the title
+        ads_c.build(canvas);
+        tusin_text_c.build(canvas);
         title_c.build(canvas);
         main_c.build(canvas);
     }

@@ -23,6 +23,7 @@ public static class screens
     public static story_box_c story_box_d => Scene.The<story_box_c>();
     public static npc_box_c npc_box_d => Scene.The<npc_box_c>();
     public static option_box_c option_box_d => Scene.The<option_box_c>();
+    public static close_up_c close_up_d => Scene.The<close_up_c>();
     public static fade_c fade_d => Scene.The<fade_c>();
     public static game_c game_box_d => Scene.The<game_c>();
 
@@ -56,4 +57,13 @@ public static class screens
     public static campaign_box_c campaign_box_d => Scene.The<campaign_box_c>();
 
     // Online
+    public static http_c http_box_d => Scene.The<http_c>();
+    public static rank_c rank_box_d => Scene.The<rank_c>();
+    public static mail_c mail_d => Scene.The<mail_c>();
+    public static tento_http_c tento_http_box_d => Scene.The<tento_http_c>();
+    public static button_mail_c button_mail_d => Scene.The<button_mail_c>();
+    public static man_tap_c man_tap_d => Scene.The<man_tap_c>();
+    public static fishers_box_c fishers_box_d => Scene.The<fishers_box_c>();
+    public static transport_c transport_d => Scene.The<transport_c>();
+    public static ads_c ads_d => Scene.The<ads_c>();
 }

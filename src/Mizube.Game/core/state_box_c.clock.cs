@@ -7,6 +7,9 @@ public sealed partial class state_box_c
     const int minute = 60, hour = 60 * minute, gather_refill_sec = 20 * minute;
     const int ad_removal_days = 30;
 
+    /// <summary>The first mail check waits for the rankings, which know the senders' levels.</summary>
+    const float first_mail_sec = 10;
+
     /// <summary>These screens stop the clock; what falls due meanwhile arrives when they close.</summary>
     static bool is_paused =>
         my.story_mode > 0 || my.mail_log_mode > 0 || my.option_mode > 0 || my.cm_mode > 0 || my.kigae_mode > 0 || my.answer_mode > 0
@@ -21,6 +24,7 @@ public sealed partial class state_box_c
         refill_onaka();
         refill_fish_pool();
         refill_gather_pools();
+        poll_server();
         end_ad_removal();
     }
 
@@ -47,12 +51,37 @@ public sealed partial class state_box_c
         stone_pool_up("", units);
     }
 
+    /// <summary>Each request moves its own stamp as it starts.</summary>
+    void poll_server()
+    {
+        var i_map = my.map_num(my.map);
+        if (poll_due(my.tusin_time, minutes: 5))
+            http_box_d.http_on();
+        if (Clock.Time - state_box_start_time > first_mail_sec && poll_due(my.mail_time, minutes: 10, "メール確認します"))
+            mail_d.mail_check();
+        if (poll_due(my.tusin_pop_time, minutes: 15))
+            rank_box_d.rank_on();
+        if (poll_due(my.tusin_rank2_time, minutes: 30))
+            rank_box_d.rank_on2();
+        if (poll_due(my.tusin_rank_area_time[i_map], minutes: 31))
+            rank_box_d.rank_on_area(i_map);
+    }
+
+    static bool poll_due(DateTime stamp, int minutes, string s_what = "通信します")
+    {
+        var due = my.time_keika_sec(stamp) >= minutes * minute;
+        if (due)
+            Log.Info($"{minutes}分経過 {s_what}");
+        return due;
+    }
+
     static void end_ad_removal()
     {
         if (my.cm_remove_buyed < 1 || (Clock.Now - my.cm_remove_buyed_time).Days < ad_removal_days)
             return;
         Log.Info("広告削除・解除します");
         my.cm_remove_buyed = 0;
+        ads_d.ShowBN();
     }
 
     /// <summary>The whole periods since a stamp. If there are any the stamp moves to now, and the part period is lost.</summary>

@@ -70,9 +70,8 @@ public sealed partial class title_c : Component
     void ok()
     {
         audio_d.play_oldSE("1");
-        var avatar = Scene.Find("man_box/" + my.player_key());
         (my.name, my.pass) = (input_field_d.Value, Dice.Range(0, pass_limit));
-        avatar?.Name = my.player_key();
+        man_box_d.my_identity_update();
         input_box_d.Active = false;
         my.save_mode2();
         title_click();

@@ -32,6 +32,7 @@ public sealed partial class man_box_c : Component
     {
         var root = parent.Add(new Node("man_box"));
         root.Attach(new man_box_c(root));
+        root.Attach(new name_labels_c());
     }
 
     public void first_init()
@@ -73,6 +74,13 @@ public sealed partial class man_box_c : Component
     public void man_kigae(string s_name, int i_pass, int i_item) => man_num(s_name, i_pass)?.man_kigae(i_item);
 
     public void man_kigae_change(string s_name, int i_pass, IEnumerable<int> outfit) => man_num(s_name, i_pass)?.dress(outfit);
+
+    /// <summary>The player's avatar takes a new name and pass, and the outfit with them.</summary>
+    public void my_identity_update()
+    {
+        player.Node.Name = my.player_key();
+        player.man_first(my.name, my.pass, my.outfit());
+    }
 
     public void my_kigae_update() => player.dress(my.outfit());
 

@@ -5,7 +5,6 @@ public sealed partial class man_c : Component
 {
     /// <summary>What this avatar wears, which is not always the player's saved outfit even on the player's own.</summary>
     readonly Dictionary<tslot, int> codes = [];
-    readonly Throttle label_step = new(0.1f);
     Label? text_name;
 
     public string man_name { get; private set; } = "";
@@ -66,6 +65,23 @@ public sealed partial class man_c : Component
 
     public void fuku_color_change(int i_dye) => rig.dye(tslot.fuku, dyes.of_top(worn(tslot.fuku), i_dye));
 
+    public void tap() => man_tap_d.man_tap(man_name, man_pass, lv, esa);
+
+    /// <summary>Puts another player's name over their head, in a label no wider than the name.</summary>
+    public Label label_update(bool shown)
+    {
+        var label = text_name!;
+        var words = my.option_name_hidden == 1 ? "" : man_name;
+        if (label.Text != words)
+        {
+            label.Text = words;
+            label.Width = Math.Min(label.PreferredSize.X + label_gap, widest_label);
+        }
+        label.ScreenPosition = Scene.Camera.WorldToScreen(point_name.Position);
+        label.Active = shown && Node.ActiveInScene;
+        return label;
+    }
+
     void put_on(tslot slot, int i_item)
     {
         codes[slot] = i_item;
@@ -78,15 +94,6 @@ public sealed partial class man_c : Component
             hair_color_change(i_item);
         else if (slot == tslot.fuku_color)
             fuku_color_change(i_item);
-    }
-
-    protected override void OnFrame()
-    {
-        if (text_name is null || !label_step.Due())
-            return;
-        text_name.ScreenPosition = Scene.Camera.WorldToScreen(point_name.Position);
-        text_name.Text = my.option_name_hidden == 1 ? "" : man_name;
-        text_name.Active = true;
     }
 
     // The label lives on the canvas, so it does not go with the avatar by itself.

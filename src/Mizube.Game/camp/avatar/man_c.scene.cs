@@ -3,6 +3,7 @@ namespace Mizube.Game;
 public sealed partial class man_c
 {
     const float height = 2, width = 1.2f, label_height = 2.6f;
+    const float widest_label = 170, label_gap = 8;
 
     readonly Node point_name;
 
@@ -27,7 +28,7 @@ public sealed partial class man_c
 
     static Label build_label()
     {
-        var label = field_labels_d.caption("text_name", size: 15).Sized(130, 22).Hidden();
+        var label = field_labels_d.caption("text_name", size: 15).Sized(0, 20).Hidden();
         label.Rich = false;
         return label;
     }

@@ -44,7 +44,7 @@ public sealed partial class tento_box_c
             return;
         var done = my.tento_heart_get_done_list;
         var known = done.Count;
-        foreach (var comment in Enumerable.Reverse(my.tento.mes).Where(comment => !done.Exists(key => key.Contains(key_of(comment)))))
+        foreach (var comment in Enumerable.Reverse(my.tento.mes).Where(comment => my.tento_heart_list_in(key_of(comment)) < 0))
             reward(comment);
         var any_new = done.Count > known;
         draw_comments();
@@ -67,6 +67,8 @@ public sealed partial class tento_box_c
         tento_comment_draw();
         my.save_mode2();
     }
+
+    public void comment(string s_mes) => tento_http_box_d.tento_commesnt(s_mes);
 
     /// <summary>Ends a visitor's emote. Only one that arrived starts the cool-down and pays.</summary>
     public void comment_end(string s)

@@ -18,6 +18,7 @@ public sealed partial class tento_box_c : Component
         my.tento.tento_kagu_to_kagu(my.tento_kagu);
         (my.tento.master_name, my.tento.master_pass) = (my.name, my.pass.ToString(CultureInfo.InvariantCulture));
         tento_heart_ui_update();
+        tento_http_box_d.tento_comment_load(my.name, my.pass);
         tento_mode();
     }
 
@@ -96,7 +97,11 @@ public sealed partial class tento_box_c : Component
         tento_mes_d.Active = false;
         state_box_d.state_box_on();
         if (!my.in_own_tent())
+        {
+            man_tap_d.tento_man_tap_return();
             return;
+        }
+        tento_http_box_d.tento_save();
         menu_box_d.menu_action(menu_box_c.home);
     }
 

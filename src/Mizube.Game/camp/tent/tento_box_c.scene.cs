@@ -53,5 +53,9 @@ public sealed partial class tento_box_c
         var words = RichText.Escape(comment.name) + my.color_rich_text($"『{RichText.Escape(comment.mes)}』", my.color_tento_heart);
         row.label("mes", words, 16, Align.Left, theme.ink).At(Align.TopLeft, 6, -4).Sized(row.Width - 84, 24);
         row.label("date", comment.date, 13, Align.Left, theme.ink.WithAlpha(0.7f)).At(Align.BottomLeft, 6, 5).Sized(200, 18).Rich = false;
+        if (my.tento_heart_list_reply_in(key_of(comment)) >= 0)
+            return;
+        var reply = row.Attach(new tento_mes_reply_c(comment.name, comment.pass, comment.date));
+        row.button("button_rep", "返信", "button_go", 16).At(Align.Right, -8).Sized(68, 46).Pressed(reply.a);
     }
 }

@@ -3,14 +3,10 @@ namespace Mizube.Game;
 /// <summary>The close look at a shelf that the player has tapped, with a small panel that names it.</summary>
 public sealed class obj_tap_c : Component
 {
-    const string tween_id = "man_tap";
-    const float camera_sec = 0.5f;
-
     static readonly Vector3 view = new(0, 8, -5);
 
     readonly Label obj_tap_name;
     float menu_canvas_group_alpha;
-    Tween? way_back;
 
     obj_tap_c(Widget root)
     {
@@ -31,10 +27,7 @@ public sealed class obj_tap_c : Component
         my.man_tap_mode = my.tana_tap_mode = 1;
         mes_box_d.mes_clear();
         (menu_canvas_group_alpha, menu_box_d.Widget.Alpha) = (menu_box_d.Widget.Alpha, 0);
-        // A camera that is still on its way back must not be sent back to the middle of that way.
-        if (way_back is not { Alive: true })
-            my.camera_init_pos = Scene.Camera.Position;
-        move_camera(shelf.Position + view);
+        close_up_d.glide_to(shelf.Position + view);
         obj_tap_name.Text = "選択中>" + shelf.Get<obj_c>()?.item_name;
         Node.Active = true;
     }
@@ -42,14 +35,8 @@ public sealed class obj_tap_c : Component
     public void obj_tap_back_button_on()
     {
         menu_box_d.Widget.Alpha = menu_canvas_group_alpha;
-        way_back = move_camera(my.camera_init_pos);
+        close_up_d.glide_back();
         Node.Active = false;
         my.man_tap_mode = my.tana_tap_mode = 0;
-    }
-
-    static Tween move_camera(Vector3 point)
-    {
-        Tween.Kill(tween_id);
-        return Scene.Camera.MoveTo(point, camera_sec, Ease.OutQuart).Id(tween_id);
     }
 }

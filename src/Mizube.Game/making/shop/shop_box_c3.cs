@@ -55,6 +55,7 @@ public sealed class shop_box_c3 : Component
         my.save_mode2();
         ui_update();
         shop_box_d.UpdateUI();
+        ads_d.HideBN();
     }
 
     public void ui_update()

@@ -193,5 +193,6 @@ public sealed partial class menu_box_c
         }
         menu_close();
         mes_box_d.mes_on0("送信中....");
+        tento_box_d.comment(s_emote);
     }
 }

@@ -19,17 +19,17 @@ public sealed partial class menu_box_c
     {
         on("Main", tv, offer_tv);
         on_answer(tv, no, () => menu_mode("Main"));
-        on_answer(tv, yes, hide_for_ad);
+        on_answer(tv, yes, () => hide_for_ad(() => ads_d.ad_movie_start(ads_c.television)));
 
         on("Main", radio, offer_radio);
         on_answer(radio, no, () => menu_mode("Main"));
-        on_answer(radio, yes, hide_for_ad);
+        on_answer(radio, yes, () => hide_for_ad(ads_d.on_inter_go));
 
         foreach (var set in (string[])[lcd, second_lcd])
         {
             on("釣り", set, offer_lcd);
             on_answer(set, no, back_to_fishing);
-            on_answer(set, yes, hide_for_ad);
+            on_answer(set, yes, () => hide_for_ad(() => ads_d.ad_movie_start(set)));
         }
     }
 
@@ -50,21 +50,15 @@ public sealed partial class menu_box_c
 
     void offer_tv()
     {
-        var pays_pool = my.held("テレビの魔改造");
         if (!ads_removed)
         {
             var reward = $"{my.color_rich_text("★+1", my.color_star)} +{my.gold_s(my.cm_reward_gold())}{tv_onaka_text}"
-                + (pays_pool ? $" FP+{my.cm_reward_fp_up()}" : "");
+                + (my.held("テレビの魔改造") ? $" FP+{my.cm_reward_fp_up()}" : "");
             answer_mode_on(tv, $"{video_offer}{reward}{ask}\n(※1日1回だけ見ることができます)");
             return;
         }
         enjoy(tv + "を見ました");
-        state_box_d.star_up(tv, 1);
-        state_box_d.get_gold(tv, my.cm_reward_gold());
-        if (my.held("テレビの改造"))
-            state_box_d.onaka_up_s(tv, my.cm_reward_onaka_up());
-        if (pays_pool)
-            state_box_d.fish_pool_up(tv, my.cm_reward_fp_up());
+        ads_c.pay_television(tv);
         my.cm_reward_day = today;
         my.save_mode2();
         menu_mode("Main");
@@ -79,9 +73,7 @@ public sealed partial class menu_box_c
             return;
         }
         enjoy(radio + "を聞きました");
-        state_box_d.onaka_up_s(radio, my.cm_inter_onaka_up());
-        state_box_d.fish_pool_up(radio, my.cm_inter_fp_up());
-        my.cm_inter_time = Clock.Now;
+        ads_c.pay_radio(radio);
         my.save_mode2();
         menu_mode("Main");
     }
@@ -109,5 +101,9 @@ public sealed partial class menu_box_c
     }
 
     /// <summary>The menu stays away until the ad has ended and opens a group again.</summary>
-    void hide_for_ad() => (Widget.Alpha, Widget.Interactable) = (0, false);
+    void hide_for_ad(Action start_ad)
+    {
+        (Widget.Alpha, Widget.Interactable) = (0, false);
+        start_ad();
+    }
 }

@@ -35,6 +35,8 @@ public sealed partial class option_box_c : Component
     {
         audio_d.play_oldSE("pop");
         transport_box_d.Active = true;
+        transport_d.init();
+        transport_d.play_text_update();
     }
 
     public void credit_icon_on()
@@ -51,6 +53,7 @@ public sealed partial class option_box_c : Component
         audio_d.play_oldSE("pop");
         my.option_name_hidden = 1 - my.option_name_hidden;
         label_name_switch();
+        http_box_d.fishers_list_draw();
     }
 
     protected override void OnEnable() => transport_box_d.Active = false;

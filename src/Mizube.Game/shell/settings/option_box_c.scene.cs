@@ -16,13 +16,14 @@ public sealed partial class option_box_c
 
         pages = root.panel("frame").At(Align.Top, 0, -152).Sized(560, 744).group("pages").Fill(16);
         playdata_box_c.build(playdata_box_d = page("playdata_box"));
-        fishers_box_d = page("fishers_box");
-        ranking_box_d = page("ranking_box");
+        fishers_box_c.build(fishers_box_d = page("fishers_box"));
+        ranking_c.build(ranking_box_d = page("ranking_box"));
         credits_page.build(credit_box_d = page("credit_box"), credit_icon_on);
         present_box_c.build(present_box_d = page("present_box"));
 
         // The save move lies over whichever page is on show.
         transport_box_d = pages.Add(new Plate("transport_box", theme.teal)).Fill().solid().Hidden();
+        transport_c.build(transport_box_d);
 
         add_tab(root, "playdata_button", "データ", "icon_book", playdata_box_d, playdata_button_on);
         add_tab(root, "fishers_button", "釣り人", "icon_rod", fishers_box_d, fishers_button_on);

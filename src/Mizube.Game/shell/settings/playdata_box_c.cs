@@ -28,6 +28,7 @@ public sealed class playdata_box_c : Component
         data_text.Text = FormattableString.Invariant($"""
             釣り威力　{my.float_s(my.fish_str())}　最大所持金　{my.num_s(my.max_gold())}円
             Qコイン: {my.num_s(my.q)}枚
+            {rule}スコア: {my.num_s(my.score())}点
             {rule}釣り　{my.fish_play_num}回
             料理　{my.cook_play_num}回　　棚卸し　{my.tana_play_num}回
             {rule}釣り経験値UP　ハチマキ分 +{my.exp_up_hatimaki()}

@@ -40,6 +40,16 @@ public sealed partial class npc_box_c
         root.Attach(new npc_box_c(root));
     }
 
+    /// <summary>Puts a double of him, without his spotlight, on a screen of its own.</summary>
+    public void add_double(Node parent)
+    {
+        var copy = parent.Add(honahona_d.Copy());
+        (copy.LocalPosition, copy.Scale, copy.Active) = (Vector3.Zero, Vector3.One, true);
+        copy.Part<Node>("spotlight").Destroy();
+        copy.Part<Node>("figure/head/eyes_shut").Destroy();
+        copy.Part<Node>("figure/head/eyes").Active = true;
+    }
+
     protected override void OnFrame() => eyes.Active = !(eyes_shut.Active = Clock.Time % blink_every_sec < blink_sec);
 
     static Sprite part(Node parent, string name, float x = 0, float y = 0) =>

@@ -1,0 +1,34 @@
+namespace Mizube.Game;
+
+/// <summary>The slim banner along the bottom, on which the guide gives one tip after another.</summary>
+public sealed class tip_banner_c(Label tip_text) : Component
+{
+    const float tip_sec = 15, fade_sec = 0.3f;
+
+    int turn;
+
+    public static Widget build(Widget parent)
+    {
+        var banner = parent.Add(new Plate("banner", theme.deep)).At(Align.Bottom).Sized(Scene.Width, theme.banner_height).solid().Hidden();
+        banner.Add(new Plate("edge", Color.Hex(0xB9824F))).At(Align.Top).Sized(Scene.Width, 2);
+        var face = banner.group("face").At(Align.BottomLeft, 30, 3).Add(new Sprite("head", "cg/guide/head") { Scale = new(32) });
+        face.Add(new Sprite("eyes", "cg/guide/eyes") { LocalPosition = new(0, 0.41f, 0), Order = 1 });
+        var tip = banner.label("tip", size: 16, align: Align.Left).At(Align.TopLeft, 60, -5).Sized(Scene.Width - 68, 22);
+        banner.Attach(new tip_banner_c(tip));
+        return banner;
+    }
+
+    protected override void OnStart()
+    {
+        // Each start opens on another tip.
+        turn = Clock.Now.Minute;
+        next_tip();
+    }
+
+    void next_tip()
+    {
+        var tips = Array.FindAll(guide_tips.banner, tip => my.lv >= tip.from_lv);
+        tip_text.Text = tips[turn++ % tips.Length].words;
+        Tween.Sequence().Then(tip_text.FadeTo(1, fade_sec)).Wait(tip_sec).Then(tip_text.FadeTo(0, fade_sec)).OnDone(next_tip);
+    }
+}

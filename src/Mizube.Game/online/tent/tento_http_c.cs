@@ -1,0 +1,87 @@
+using System.Globalization;
+
+namespace Mizube.Game;
+
+/// <summary>Publishes the player's tent, fetches other players' tents, and carries the comments left in them.</summary>
+public sealed class tento_http_c : Component
+{
+    const string script = "tento/tento.php", loading = "Loading Tento data...";
+    const int first_placement_field = 6, max_placements = 150;
+
+    static readonly server_request publish = new(script, "save", "Sending Tento data...", server_request.send_done, server_request.send_sec);
+    static readonly server_request visit = new(script, "load", loading);
+    static readonly server_request comments = new(script, "load", loading, "Load comment done.", server_request.send_sec);
+    static readonly server_request comment = new(script, "comment", "Sending Tento Comment...", server_request.send_done, server_request.send_sec);
+
+    public void tento_save()
+    {
+        my.tento_save_now = 1;
+        publish.get([("name", my.name), ("pass", my.pass), ("playdata", layout())], _ => my.tento_save_now = 0, _ => my.tento_save_now = 0);
+    }
+
+    public void tento_load(string s_name, int i_pass) => visit.get(
+        [("name", s_name), ("pass", i_pass)],
+        s_answer =>
+        {
+            // A player who has stopped waiting may be standing in their own tent by now, which must not be exchanged under them.
+            if (man_tap_d.awaits_tent && http_ro_tento(s_answer))
+                man_tap_d.tento_load_ok();
+            else
+                man_tap_d.tento_load_error();
+        },
+        _ => man_tap_d.tento_load_error());
+
+    /// <summary>Comments that come after the tent was left are dropped; the next load brings them again.</summary>
+    public void tento_comment_load(string s_name, int i_pass) => comments.get([("name", s_name), ("pass", i_pass)], s_answer =>
+    {
+        if (my.tento_mode == 0 || $"{my.tento.master_name},{my.tento.master_pass}" != my.player_key(s_name, i_pass))
+            return;
+        http_ro_tento_mes(s_answer);
+        tento_box_d.tento_comment_draw();
+    });
+
+    /// <summary>Leaves a comment in the tent on screen.</summary>
+    public void tento_commesnt(string s_mes) => comment.get(
+        [("name", my.tento.master_name), ("pass", my.tento.master_pass), ("comment", $"{s_mes},{my.player_key()}")],
+        s_answer =>
+        {
+            http_ro_tento_mes(s_answer);
+            audio_d.play_oldSE("mes");
+            tento_box_d.comment_end("送信成功!");
+        },
+        _ => tento_box_d.comment_end(tento_box_c.send_failed));
+
+    static string layout() => FormattableString.Invariant($"{my.karpet},{my.kabe},") + string.Concat(my.tento_kagu.Select(placement_text));
+
+    /// <summary>Only what stands on the floor has a height.</summary>
+    static string placement_text(my.ttento_kagu piece) => my.item_d[piece.item].kind == "家具"
+        ? FormattableString.Invariant($"{piece.x}_{piece.y}_{piece.item}_{piece.height},")
+        : FormattableString.Invariant($"{piece.x}_{piece.y}_{piece.item},");
+
+    /// <summary>Takes the tent of an answer into <see cref="my.tento"/>, and tells whether there was one.</summary>
+    static bool http_ro_tento(string s_answer)
+    {
+        if (answer_row.all(s_answer, "tento") is not [.., var row])
+            return false;
+        (my.tento.master_name, my.tento.master_pass) = (row.text(1), row.number(2).ToString(CultureInfo.InvariantCulture));
+        (my.tento.karpet, my.tento.kabe) = (known_item(row.number(4)), known_item(row.number(5)));
+        my.tento.kagu = [.. Enumerable.Range(first_placement_field, max_placements).Select(row.text).Where(field => field != "").Select(placement)];
+        Log.Info($"tento_kagu > {my.tento.kagu.Count}");
+        return true;
+    }
+
+    static my.ttento_kagu2 placement(string s_field)
+    {
+        var parts = new answer_row(s_field.Split('_'));
+        return new() { x = parts.number(0), y = parts.number(1), item = known_item(parts.number(2)), height = parts.number(3) };
+    }
+
+    /// <summary>The tent shows nothing, or its plain floor and wall, for item 0.</summary>
+    static int known_item(int i_item) => my.is_item_index(i_item) ? i_item : 0;
+
+    static void http_ro_tento_mes(string s_answer)
+    {
+        if (answer_row.all(s_answer, "mes", "comment None") is { Count: > 0 } rows)
+            my.tento.mes = rows.ConvertAll(row => new my.ttento_mes { date = row.text(1), mes = row.text(2), name = row.text(3), pass = row.number(4) });
+    }
+}
