@@ -62,8 +62,8 @@ public sealed partial class game_c : Component
         // Trouble with the save waits until the log can be seen.
         if (my.save_notices.Count == 0 || my.game_mode == tgame_mode.title || my.story_mode > 0)
             return;
-        foreach (var notice in my.save_notices)
-            mes_box_d.mes_on1(notice, my.color_fusoku, "", "long", "wait");
+        foreach (var line in my.save_notices.SelectMany(notice => notice.Split('\n')))
+            mes_box_d.mes_on1(line, my.color_fusoku, "", "long", "wait");
         my.save_notices.Clear();
     }
 

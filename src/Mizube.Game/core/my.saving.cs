@@ -49,7 +49,7 @@ public static partial class my
         if (saved)
             Log.Info("save mode 2 > done.");
         else if (!saves_are_failing)
-            save_notices.Add("セーブできませんでした。空き容量と保存先を確認して下さい");
+            save_notices.Add("セーブできませんでした\n空き容量と保存先を確認して下さい");
         saves_are_failing = !saved;
         return saved;
     }
@@ -68,12 +68,12 @@ public static partial class my
         {
             if (load_from_store())
             {
-                save_notices.Add("セーブデータが壊れていたため、バックアップから復元しました");
+                save_notices.Add("セーブデータが壊れていたため、\nバックアップから復元しました");
                 return true;
             }
             save_store.FallBackToBackup();
         }
-        save_notices.Add("セーブデータが壊れていて復元できないため、はじめから開始します");
+        save_notices.Add("セーブデータが壊れていて復元できないため、\nはじめから開始します");
         return load_documents("", "");
     }
 
