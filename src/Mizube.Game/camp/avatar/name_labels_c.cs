@@ -17,10 +17,18 @@ public sealed class name_labels_c : Component
         foreach (var man in man_box_d.fishers.OrderBy(man => man.Node.Position.Z))
         {
             var label = man.label_update(shown);
+            keep_clear_of_side_buttons(label);
             while (placed.Find(other => overlap(label, other)) is { } other)
                 label.Y = other.Y + other.Height;
             placed.Add(label);
         }
+    }
+
+    static void keep_clear_of_side_buttons(Label label)
+    {
+        var (point, margin) = (label.ScreenPosition, side_button_c.size + label.Width / 2);
+        if (point.X is > 0 and < Scene.Width)
+            label.ScreenPosition = point with { X = Math.Clamp(point.X, margin, Scene.Width - margin) };
     }
 
     static bool overlap(Label a, Label b) => Math.Abs(a.X - b.X) < (a.Width + b.Width) / 2 && Math.Abs(a.Y - b.Y) < a.Height - 0.5f;

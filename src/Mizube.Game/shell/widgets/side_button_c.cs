@@ -3,7 +3,9 @@ namespace Mizube.Game;
 /// <summary>A button at the screen's left or right edge, which slides away while another screen has the stage.</summary>
 public abstract class side_button_c(string tween_id) : Component
 {
-    const float size = 76, slide_sec = 0.25f;
+    public const float size = 76;
+
+    const float slide_sec = 0.25f;
 
     readonly Throttle poll = new(0.066f);
 
