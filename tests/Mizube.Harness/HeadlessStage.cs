@@ -44,6 +44,13 @@ public class HeadlessStage : IDisposable
     /// <summary>Lets error lines that contain this text pass.</summary>
     public void ExpectError(string text) => expectedErrors.Add(text);
 
+    /// <summary>Drops the sounds and log lines kept so far, which a long run would pile up.</summary>
+    public void Forget()
+    {
+        Sounds.Clear();
+        Log.Lines.Clear();
+    }
+
     /// <summary>Moves the device's clock, forward or back, while no game time passes.</summary>
     public void SetClock(string at) => Time.AdjustTime(DateTimeOffset.Parse(at, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal));
 

@@ -4,6 +4,7 @@ using Mizube.Lab;
 (string Name, string Usage, Func<string[], int> Run)[] commands =
 [
     ("bench", BenchCommand.Usage, BenchCommand.Run),
+    ("playtest", PlaytestCommand.Usage, PlaytestCommand.Run),
     ("save", SaveCommand.Usage, SaveCommand.Run),
     ("shots", "DIR [NAME]", ShotsCommand.Run),
     ("sounds", "", SoundsCommand.Run),
