@@ -70,22 +70,28 @@ sealed partial class Bot
     void Make(int item)
     {
         var madeBefore = my.item[item].make_num;
+        Select(item);
         if (my.item[item].unlock == 0)
-            Press(item, "button_unlock");
-        Press(item, "button_make");
+            Tap("button_unlock");
+        Tap("button_make");
         if (my.item[item].make_num == madeBefore)
             throw new InvalidOperationException($"{my.item_d[item].name} was not made: {string.Join(" | ", game.LogLines)}");
     }
 
-    /// <summary>Presses a button of an item's detail in the make panel.</summary>
     void Press(int item, string button)
+    {
+        Select(item);
+        Tap(button);
+    }
+
+    /// <summary>Brings an item's detail up in the make panel.</summary>
+    void Select(int item)
     {
         Open("作成");
         if (TabOf(my.item_d[item]).Entry is var tab && cook_box_d.sel_cook != tab)
             Choose(tab);
         if (my.sel_cook_item != item)
             game.Choose(my.item_d[item].name).Wait(Reaction);
-        Tap(button);
     }
 
     static (ttab Tab, string Entry) TabOf(my.titem_d row) => row switch
