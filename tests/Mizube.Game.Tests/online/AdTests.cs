@@ -6,10 +6,17 @@ public sealed class AdTests
 
     static PreparedSave Viewer => Saves.Newcomer.Holding(Tv, Radio, Lcd).With(() => (my.lv, my.onaka, my.fish_pool) = (15, 0, 0));
 
+    static HeadlessGame WithMusic()
+    {
+        var game = HeadlessGame.Start(Viewer);
+        audio_d.play_bgm("QuietHarborWaltz", 1);
+        return game;
+    }
+
     [Fact]
     public void Each_ad_pays_once()
     {
-        using var game = HeadlessGame.Start(Viewer);
+        using var game = WithMusic();
         game.StartAd(Tv).Wait(29);
         Assert.Equal(0, my.star);
         Assert.Empty(Host.Current.Audio.Loops);
@@ -35,7 +42,7 @@ public sealed class AdTests
     [Fact]
     public void A_video_closed_early_pays_nothing_and_uses_the_day()
     {
-        using var game = HeadlessGame.Start(Viewer).StartAd(Tv).Wait(10).Tap("ad_close").Wait(25);
+        using var game = WithMusic().StartAd(Tv).Wait(10).Tap("ad_close").Wait(25);
         Assert.Equal((0, 0), (my.star, my.cm_mode));
         Assert.NotEmpty(Host.Current.Audio.Loops);
         Assert.DoesNotContain(Tv, game.TapEntry("釣り").Wait(0.4f).TapEntry(">>").MenuEntries);

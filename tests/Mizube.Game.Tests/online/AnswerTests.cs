@@ -34,7 +34,7 @@ public sealed class AnswerTests
     [Fact]
     public void Rubbish_is_no_row_and_the_status_line_tells()
     {
-        web.Intercept = _ => WebAnswer.Success("<html>\0 a hona, b rank,<br>x,mail,y,1<br>,,,<br>area1");
+        web.Intercept = _ => WebAnswer.Success("<html>\0 a, hona, b rank,<br>x,mail,y,1<br>,,,<br>area1");
         using var game = HeadlessGame.Start(Saves.Newcomer, web: web).WaitForMail();
         Assert.Equal("Load done.\nNone response", my.tusin_mes);
         Assert.True(game.Shows("None response"));
@@ -80,7 +80,7 @@ public sealed class AnswerTests
         Assert.Equal(staying, game.Fishers);
 
         game.Tap("button_setting").Tap("釣り人");
-        Assert.True(game.Shows("たろう　Lv15　はじまりの池　0点　2026/06/01　11:00:00\n"));
+        Assert.True(game.Shows("たろう　Lv15　はじまりの池　0点　2026/06/01　11:00:00"));
         Answer("hona.php", "");
         Assert.Empty(game.Tap("back_button").Skip(TimeSpan.FromMinutes(5)).Wait(0.3f).Fishers);
     }

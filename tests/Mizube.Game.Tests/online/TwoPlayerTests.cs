@@ -126,7 +126,7 @@ public sealed class TwoPlayerTests : IDisposable
         // The player does nothing more that evening: the places must be on the device by themselves.
         server.TurnOf(guest, "2026-06-02 08:00").Tap("button_setting").Tap("プレゼント");
         Assert.True(guest.Shows("06/02のデイリー人気Rankで1位入賞") && guest.Shows("06/02の総合Rankで2位入賞"));
-        guest.Tap("present_box/present_button");
+        guest.Tap("受け取る");
         Assert.Equal((1, 1, 0), (guest.Held("クリスタルトロフィー"), guest.Held("トップ10トロフィー"), my.pop));
     }
 }

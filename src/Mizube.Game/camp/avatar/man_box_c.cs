@@ -11,14 +11,14 @@ public sealed partial class man_box_c : Component
 
     static readonly Vector3 first_fisher_pos = new(-4.1f, 0, 10);
 
-    /// <summary>The boxes in which other players may stand.</summary>
+    /// <summary>Where other players may stand: behind the shelves, and between the side buttons.</summary>
     readonly Collider fishers_area;
 
     man_box_c(Node root)
     {
         effect_field_box = root.Add(new Node("effect_field_box"));
-        fishers_area = new Collider(new(9.2f, 1, 3.4f));
-        root.Add(new Node("fishers_area") { LocalPosition = new(0, 0, 10.3f) }.Hidden()).Attach(fishers_area);
+        fishers_area = new Collider(new(8.8f, 1, 2));
+        root.Add(new Node("fishers_area") { LocalPosition = new(0, 0, 11) }.Hidden()).Attach(fishers_area);
     }
 
     public Node effect_field_box { get; }

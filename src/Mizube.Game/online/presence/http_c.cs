@@ -35,8 +35,8 @@ public sealed class http_c : Component
             gone.Node.Destroy();
     }
 
-    public void fishers_list_draw() => fishers_box_d.show(string.Concat(my.rank.Select(fishers_line)).Replace(' ', '\u3000'));
+    public void fishers_list_draw() => fishers_box_d.show(my.rank.ConvertAll(row => fishers_line(row).Replace(' ', '\u3000')));
 
     static string fishers_line(my.trank row) =>
-        FormattableString.Invariant($"{(my.option_name_hidden == 1 ? "????" : row.name)} Lv{row.lv} {row.map} {row.score}点 {row.day}\n");
+        FormattableString.Invariant($"{(my.option_name_hidden == 1 ? "????" : row.name)} Lv{row.lv} {row.map} {row.score}点 {row.day}");
 }

@@ -45,8 +45,13 @@ public sealed class rank_c : Component
     static List<my.trank> read(string s_answer, string s_tag, ref int best_place)
     {
         var rows = my.player_records(s_answer, s_tag);
-        if (Clock.Now.Hour >= evening_hour && rows.FindIndex(my.is_own_row) is >= 0 and var own)
-            best_place = Math.Min(best_place, own + 1);
+        var place = rows.FindIndex(my.is_own_row) + 1;
+        if (Clock.Now.Hour >= evening_hour && place > 0 && place < best_place)
+        {
+            // A player who only looks in to see the ranking would otherwise lose the trophy.
+            best_place = place;
+            my.save_mode2();
+        }
         return rows;
     }
 

@@ -2,7 +2,7 @@ namespace Mizube.Game;
 
 public sealed partial class ranking_c
 {
-    const float tab_height = 52, list_top = 98, detail_height = 184, side_width = 96, gap = 6, preview_scale = 62;
+    const float tab_height = 52, list_top = 98, detail_height = 184, side_width = 96, gap = 6, preview_scale = 56;
 
     static readonly (string name, string words)[] tabs =
         [("button_rank_change", "デイリー人気"), ("button_rank_change2", "総合"), ("button_rank_change3", "エリア")];

@@ -3,12 +3,9 @@ namespace Mizube.Game;
 /// <summary>Takes the taps on other players and on the shelves, and runs the panel from which a player is greeted or visited.</summary>
 public sealed partial class man_tap_c : Component
 {
-    const int spotlight_from_lv = 11, tent_from_lv = 9;
+    const int tent_from_lv = 9;
 
     static readonly Vector3 view = new(0, 5.78f, -5);
-
-    /// <summary>The spotlight's strength until each hour.</summary>
-    static readonly (int until_hour, int intensity)[] spotlight_hours = [(3, 50), (5, 40), (7, 30), (18, 0), (20, 20), (22, 30), (24, 40)];
 
     string sel_man_name = "", menu_group = "";
     int sel_man_pass, sel_man_lv;
@@ -16,7 +13,7 @@ public sealed partial class man_tap_c : Component
     /// <summary>Where the tapped avatar stood. A late presence answer may take the avatar itself away.</summary>
     Vector3 sel_man_pos;
     float menu_canvas_group_alpha;
-    Node? i_spot;
+    spotlight_c? i_spot;
 
     /// <summary>Whether the panel is still open on the player whose tent is being fetched.</summary>
     public bool awaits_tent { get; private set; }
@@ -40,7 +37,7 @@ public sealed partial class man_tap_c : Component
         menu_box_d.canvas_group_d.Alpha = 0;
         (sel_man_name, sel_man_pass, sel_man_lv, sel_man_pos) = (s_name, i_pass, i_lv, man_box_d.man_pos(s_name, i_pass));
         close_up_d.glide_to(sel_man_pos + view);
-        light_up();
+        i_spot = man_box_d.man_num(s_name, i_pass) is { } man ? spotlight_c.shine_on(man) : null;
 
         man_tap_box.Active = true;
         man_tap_box_name.Text = $"{(my.option_name_hidden == 1 ? "" : s_name)}(Lv{i_lv})";
@@ -53,7 +50,7 @@ public sealed partial class man_tap_c : Component
     {
         end_request("受信OK");
         man_tap_box.Active = false;
-        i_spot?.Active = false;
+        mes_box_d.mes_pos_nomal();
         tento_box_d.tento_mode();
     }
 
@@ -62,7 +59,6 @@ public sealed partial class man_tap_c : Component
     /// <summary>Back from the visited tent.</summary>
     public void tento_man_tap_return()
     {
-        i_spot?.Active = true;
         mes_box_d.mes_clear();
         close_up_d.cut_to(sel_man_pos + view);
         man_tap_box.Active = true;
@@ -98,7 +94,8 @@ public sealed partial class man_tap_c : Component
         if (my.sel_group != menu_group)
             menu_box_d.menu_mode(menu_group);
         close_up_d.glide_back();
-        i_spot?.Destroy();
+        i_spot?.switch_off();
+        mes_box_d.mes_pos_nomal();
         (man_tap_box.Active, sel_man_name, sel_man_pass, awaits_tent, i_spot) = (false, "", 0, false, null);
         my.man_tap_mode = 0;
     }
@@ -107,12 +104,4 @@ public sealed partial class man_tap_c : Component
     void begin_request(string s_about) => (button_box.Active, about_text.Text) = (false, s_about);
 
     void end_request(string s_about) => (button_box.Active, about_text.Text, awaits_tent) = (true, s_about, false);
-
-    void light_up()
-    {
-        var hour = tenki_box_d.hour != 0 ? tenki_box_d.hour : Clock.Now.Hour;
-        var intensity = spotlight_hours.FirstOrDefault(span => hour < span.until_hour).intensity;
-        if (intensity > 0 && my.lv >= spotlight_from_lv)
-            i_spot = man_box_d.man_num(sel_man_name, sel_man_pass)?.Node.Add(spotlight(intensity));
-    }
 }

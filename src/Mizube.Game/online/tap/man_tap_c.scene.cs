@@ -2,7 +2,7 @@ namespace Mizube.Game;
 
 public sealed partial class man_tap_c
 {
-    const float panel_width = 540, offer_width = 164, offer_height = 104, bare_height = 256, full_spotlight = 50;
+    const float panel_width = 540, offer_width = 164, offer_height = 104, bare_height = 256;
 
     readonly Widget man_tap_box, button_box, offers, mail_button, choco_button, cake_button, tento_button, R_button, L_button;
     readonly Label man_tap_box_name, about_text;
@@ -75,12 +75,5 @@ public sealed partial class man_tap_c
         var button = parent.backing(name, "button").At(side).Sized(76, 80);
         button.icon("icon", "cg/icon_" + way, 38).Y = 2;
         return button;
-    }
-
-    static Node spotlight(int intensity)
-    {
-        var spot = new SpriteGroup("spotlight") { Layer = layers.air, Shading = Shading.Glow, Alpha = intensity / full_spotlight };
-        spot.Add(new Sprite("beam", "cg/guide/spotlight") { Scale = new(1, 1.6f, 1) });
-        return spot;
     }
 }

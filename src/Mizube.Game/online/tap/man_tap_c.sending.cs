@@ -60,6 +60,8 @@ public sealed partial class man_tap_c
         tento_button.Active = sel_man_lv >= tent_from_lv && my.held("テント");
         motion_update();
         line_up_offers();
+        if (man_tap_box.Active)
+            mes_box_d.mes_pos(man_tap_box);
     }
 
     void cool_down_update(Widget button, tsending sending, string s_left)

@@ -26,6 +26,8 @@ public sealed partial class transport_c
         textabout = message(body, "textabout", 74, 54, theme.sun);
         text_about2 = message(body, "text_about2", 46, 28, theme.cream);
 
+        // It shows once the boxes over it have done their work.
+        body.icon("parcel", "cg/icon_pickup", 160).At(Align.Top, 0, -290);
         trans_box1 = body.group("trans_box1").At(Align.Top, 0, -104).Sized(width, 376);
         var old_device = section(trans_box1, "old_device", "今の端末から送る", Align.Top, 132);
         upload_button = old_device.button("upload_button", "アップロード", "button_go").At(Align.Bottom, 0, 16).Sized(260, 64).Pressed(http_transport_send);
@@ -46,7 +48,8 @@ public sealed partial class transport_c
 
         top_box = body.Add(new Plate("top_box", theme.teal)).Fill().solid();
         var sheet = top_box.paper("sheet").At(Align.Top).Sized(width, body.Height - 136);
-        sheet.paragraph("notice", notice, 21, theme.ink).Fill(26, 24).TextAlign = Align.Left;
+        sheet.icon("parcel", "cg/icon_pickup", 130).At(Align.Top, 0, -26);
+        sheet.paragraph("notice", notice, 21, theme.ink).At(Align.Bottom, 0, 24).Sized(width - 52, sheet.Height - 204);
         dismisses(top_box.button("button_top_ok", "OK", "button_go").At(Align.Bottom, 0, 58).Sized(220, 66), top_box);
 
         no_server_text = body.label("no_server", "サーバーが設定されていません。\n別の端末への引越には、サーバーが必要です。", 17, color: theme.coral)
