@@ -24,7 +24,8 @@ public sealed class LoopbackServer : IDisposable
     public FaultyWeb Line { get; }
 
     /// <summary>A player's first turn, from the moment the opening polls are answered.</summary>
-    public HeadlessGame Join(PreparedSave save, string at = "2026-06-01 12:00", IStore? store = null) => Launch(save, at, store).PassTitle().WaitForWeb();
+    public HeadlessGame Join(PreparedSave save, string at = "2026-06-01 12:00", IStore? store = null) =>
+        Launch(save, at, store).PassTitle().WaitForWeb();
 
     /// <summary>A player's first turn, from the title.</summary>
     public HeadlessGame Launch(PreparedSave? save = null, string at = "2026-06-01 12:00", IStore? store = null)

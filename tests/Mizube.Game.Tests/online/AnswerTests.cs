@@ -67,12 +67,14 @@ public sealed class AnswerTests
     [Fact]
     public void Six_players_at_most_stand_on_the_bank_and_their_names_never_overlap()
     {
-        string Crowd(int from) => Row("hona", "たろう", 1234) + Row("hona", "", 5) + string.Concat(Enumerable.Range(from, 20).Select(i => Row("hona", $"とても長い名前の人{i}", i)));
+        string Crowd(int from) => Row("hona", "たろう", 1234) + Row("hona", "", 5)
+            + string.Concat(Enumerable.Range(from, 20).Select(i => Row("hona", $"とても長い名前の人{i}", i)));
         using var game = Start(Saves.Newcomer, "hona.php", Crowd(0));
         Assert.Equal(6, game.Fishers.Count);
         var labels = game.Labels.Where(label => label.Name == "text_name" && label.Text != my.name).Select(label => label.ScreenRect).ToList();
         Assert.Equal(6, labels.Count);
-        Assert.All(labels, label => Assert.Single(labels, other => Vector2.LessThanAll(Vector2.Max(label.Min, other.Min) + Vector2.One, Vector2.Min(label.Max, other.Max))));
+        Assert.All(labels, label => Assert.Single(
+            labels, other => Vector2.LessThanAll(Vector2.Max(label.Min, other.Min) + Vector2.One, Vector2.Min(label.Max, other.Max))));
 
         var staying = game.Fishers[1..];
         Answer("hona.php", Crowd(1));
@@ -83,6 +85,18 @@ public sealed class AnswerTests
         Assert.True(game.Shows("たろう　Lv15　はじまりの池　0点　2026/06/01　11:00:00"));
         Answer("hona.php", "");
         Assert.Empty(game.Tap("back_button").Skip(TimeSpan.FromMinutes(5)).Wait(0.3f).Fishers);
+    }
+
+    [Fact]
+    public void A_shelf_and_a_player_can_be_tapped_in_turn_but_not_during_a_catch()
+    {
+        using var game = Start(Saves.Early, "hona.php", Row("hona", "A", 1));
+        Assert.True(game.TapWorld(shelves.stand(0).Position + Camera.Up * 0.5f).Shows("選択中>販売台"));
+        Assert.True(game.Tap("back_button").TapFisher("A").Shows("A(Lv15)"));
+        Assert.Equal(Camera.Home, game.Tap("とじる").Wait(0.2f).Stage.Camera.Position);
+
+        game.Tap("釣り").TapFish().WaitForBite().TapFisher("A");
+        Assert.Equal(0, my.man_tap_mode);
     }
 
     [Fact]
@@ -124,7 +138,8 @@ public sealed class AnswerTests
     [Fact]
     public void A_failed_send_costs_nothing_and_a_sent_one_pays_by_the_skills_held()
     {
-        var save = Saves.Newcomer.Holding("チョコメーカー", "手作りチョコ", "チョコ梱包機", "チョコ梱包用リボン", "チョコ梱包用リボンⅢ", "ラブレター").With(() => my.lv = 20);
+        var save = Saves.Newcomer.Holding("チョコメーカー", "手作りチョコ", "チョコ梱包機", "チョコ梱包用リボン", "チョコ梱包用リボンⅢ", "ラブレター")
+            .With(() => my.lv = 20);
         using var game = Start(save, "hona.php", Row("hona", "A", 1)).TapFisher("A").Tap("R_button").TapAndWait("大好き♪");
         Assert.EndsWith("playdata=motion3", web.Requests[^1].Url);
         Assert.True(game.TapAndWait("choco_button").Shows("エラー\nERROR: No connection"));

@@ -115,7 +115,8 @@ public sealed class TwoPlayerTests : IDisposable
     public void An_evening_place_becomes_the_next_days_trophy()
     {
         server.Join(Saves.Late.Named(Host, 11), at: "2026-06-01 16:00");
-        var guest = server.Join(Saves.Middle.Named(Guest, 22).With(() => (my.pop, my.pop_last_day, my.rank_in, my.rank_in_pop) = (1234, 1, 99, 99)), "2026-06-01 16:50");
+        var popular = Saves.Middle.Named(Guest, 22).With(() => (my.pop, my.pop_last_day, my.rank_in, my.rank_in_pop) = (1234, 1, 99, 99));
+        var guest = server.Join(popular, at: "2026-06-01 16:50");
         Assert.Equal((99, 99), (my.rank_in_pop, my.rank_in));
 
         guest.Tap("button_setting").Tap("ranking_button");

@@ -64,7 +64,12 @@ public abstract class ad_show_c : Component
     protected void let_rise(string picture, int count, float size, float rise_sec)
     {
         foreach (var i in Enumerable.Range(0, count))
-            rise(set.icon("mote", picture, size * (1 - i % 3 * 0.2f)).At(Align.BottomLeft, (i + 0.3f) * width / count, -size), i * 3 % count * rise_sec / count);
+        {
+            var mote = set.icon("mote", picture, size * (1 - i % 3 * 0.2f)).At(Align.BottomLeft, (i + 0.3f) * width / count);
+
+            // Neighbours start far apart in time, so that they form no slanting row.
+            rise(mote, delay: i * 3 % count * rise_sec / count);
+        }
 
         void rise(Widget mote, float delay)
         {

@@ -28,7 +28,8 @@ public sealed partial class button_mail_c
         text_heart_d = line("text_heart", 32);
         text_about_d = line("text_about", 0);
         text_now_d = line("text_now", -32);
-        heart_button_d = hearts.button("heart_button", "ハートを\n使う", "button_go", 21).At(Align.Right, -14).Sized(148, 92).Pressed(heart_button_click);
+        heart_button_d = hearts.button("heart_button", "ハートを\n使う", "button_go", 21).At(Align.Right, -14).Sized(148, 92)
+            .Pressed(heart_button_click);
 
         Label line(string name, float y) => hearts.label(name, size: 19, align: Align.Left).At(Align.Left, 98, y).Sized(236, 28);
     }

@@ -9,7 +9,8 @@ public sealed record tmail_kind(string? heart_line, string log_text, int? pop = 
 {
     /// <summary>The kinds as they are sent. An emote and the thanks for one end in the emote's number.</summary>
     public const string wave = "", emote = "motion", choco = "choco", cake = "cake";
-    public const string reply = "reply", reply_emote = "mo_reply", reply_choco = "reply_choco", reply_cake = "reply_cake", reply_tento = "reply_tento";
+    public const string reply = "reply", reply_emote = "mo_reply", reply_choco = "reply_choco", reply_cake = "reply_cake";
+    public const string reply_tento = "reply_tento";
 
     const string from = "さんから";
 

@@ -81,7 +81,9 @@ public sealed class tento_http_c : Component
 
     static void http_ro_tento_mes(string s_answer)
     {
-        if (answer_row.all(s_answer, "mes", "comment None") is { Count: > 0 } rows)
-            my.tento.mes = rows.ConvertAll(row => new my.ttento_mes { date = row.text(1), mes = row.text(2), name = row.text(3), pass = row.number(4) });
+        var left = answer_row.all(s_answer, "mes", "comment None")
+            .ConvertAll(row => new my.ttento_mes { date = row.text(1), mes = row.text(2), name = row.text(3), pass = row.number(4) });
+        if (left.Count > 0)
+            my.tento.mes = left;
     }
 }

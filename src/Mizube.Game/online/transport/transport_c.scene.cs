@@ -30,15 +30,18 @@ public sealed partial class transport_c
         body.icon("parcel", "cg/icon_pickup", 160).At(Align.Top, 0, -290);
         trans_box1 = body.group("trans_box1").At(Align.Top, 0, -104).Sized(width, 376);
         var old_device = section(trans_box1, "old_device", "今の端末から送る", Align.Top, 132);
-        upload_button = old_device.button("upload_button", "アップロード", "button_go").At(Align.Bottom, 0, 16).Sized(260, 64).Pressed(http_transport_send);
+        upload_button = old_device.button("upload_button", "アップロード", "button_go").At(Align.Bottom, 0, 16).Sized(260, 64)
+            .Pressed(http_transport_send);
         pass_box = old_device.group("pass_box").At(Align.Bottom, 0, 16).Sized(width - 60, 64);
         pass_box.label("words", "引越番号", 22).At(Align.Left).Sized(130, 32);
-        text_pass = pass_box.paper("slip").At(Align.Right).Sized(pass_box.Width - 140, 64).label("text_pass", size: 34, color: theme.ink).Fill(12, 6);
+        text_pass = pass_box.paper("slip").At(Align.Right).Sized(pass_box.Width - 140, 64)
+            .label("text_pass", size: 34, color: theme.ink).Fill(12, 6);
 
         trans_box2 = section(trans_box1, "trans_box2", "新しい端末で受け取る", Align.Bottom, 236);
         user_name = entry(trans_box2, "user_name", "キャラ名", -46);
         user_id = entry(trans_box2, "user_id", "引越番号", -102);
-        download_button = trans_box2.button("download_button", "ダウンロード", "button_go").At(Align.Bottom, 0, 12).Sized(260, 62).Pressed(download_button_on);
+        download_button = trans_box2.button("download_button", "ダウンロード", "button_go").At(Align.Bottom, 0, 12).Sized(260, 62)
+            .Pressed(download_button_on);
         cover = trans_box2.backing("cover", "well").At(Align.Bottom).Sized(width, 192).solid();
         dismisses(cover.button("button_new_keitai_button", "新しい端末の方はこちら").Sized(340, 68), cover);
 
