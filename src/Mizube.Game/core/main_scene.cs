@@ -64,6 +64,7 @@ public static class main_scene
         button_campaign.build(canvas);
 
         // Screens that the log and the menu lie over
+        castle_box_c.build(Scene.Root, canvas);
         trager_box_c.build(canvas);
         sky_box_c.build(canvas);
 

@@ -54,6 +54,7 @@ public static class screens
 
     // Goals
     public static quest_box_c quest_box_d => Scene.The<quest_box_c>();
+    public static castle_box_c castle_box_d => Scene.The<castle_box_c>();
     public static campaign_box_c campaign_box_d => Scene.The<campaign_box_c>();
 
     // Online

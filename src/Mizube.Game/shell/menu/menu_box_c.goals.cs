@@ -11,6 +11,7 @@ public sealed partial class menu_box_c
         on("冒険", "依頼所", open_requests);
         groups["依頼所"] = add_back;
         on("依頼所", back, leave_requests);
+        on("Main", "STORY", open_castle);
     }
 
     void add_request_entry() => add(new("依頼所", "icon_irai") { need_item = "依頼所", check_light = quest_box_d.quest_list_ok_check() });
@@ -26,6 +27,12 @@ public sealed partial class menu_box_c
         map_box_d.map_close();
         menu_mode("依頼所");
         quest_box_d.quest_mode(0);
+    }
+
+    void open_castle()
+    {
+        menu_close();
+        castle_box_d.castle_box_on();
     }
 
     void leave_requests()
