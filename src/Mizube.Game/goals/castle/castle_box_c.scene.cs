@@ -21,13 +21,15 @@ public sealed partial class castle_box_c
         room.Add(dust());
 
         overlay = canvas.group("castle_ui").Fill().Pressed(tap).Hidden();
+        var (names, bubbles) = (overlay.group("names").Fill(), overlay.group("bubbles").Fill());
         var char_box_list = root.Add(new Node("char_box_list"));
 
         // The priest stands left of the middle, so that crossing the stage takes him out by the queen's side.
-        my_boy_trans = character("my", "my", foot: new(104, 186), depth: 7.3f, height: 2.2f);
-        castle_figures.cat(character("KING", "国王", foot: new(420, 204), depth: 7.5f, height: 2.98f), "king", neck: 1.32f);
-        castle_figures.cat(character("mora", "女王モーラ", foot: new(462, 200), depth: 7.5f, height: 2.78f), "queen", neck: 1.38f);
-        castle_figures.cat(character("rerin", "神官レリン", foot: new(278, 222), depth: 7.8f, height: 2.88f), "priest", neck: 1.26f);
+        my_boy_trans = character("my", "my", foot: new(96, 186), depth: 7.3f, height: 2.3f);
+        my_boy_trans.Scale = new(0.9f);
+        castle_figures.cat(character("KING", "国王", foot: new(420, 204), depth: 7.5f, height: 3.02f), "king", neck: 1.32f);
+        castle_figures.cat(character("mora", "女王モーラ", foot: new(462, 200), depth: 7.5f, height: 2.82f), "queen", neck: 1.38f);
+        castle_figures.cat(character("rerin", "神官レリン", foot: new(276, 222), depth: 7.8f, height: 2.94f), "priest", neck: 1.26f);
 
         main_self_d = overlay.Add(new Plate("main_self", Color.Black.WithAlpha(0.72f))).At(Align.Centre, 0, 130).Sized(Scene.Width, 140);
         foreach (var edge in (Vector2[])[Align.Top, Align.Bottom])
@@ -39,7 +41,7 @@ public sealed partial class castle_box_c
         Node character(string name, string shown_name, Vector2 foot, float depth, float height)
         {
             var node = char_box_list.Add(new Node(name) { LocalPosition = Scene.Camera.ScreenToWorld(foot, depth) }).Hidden();
-            characters.Add(node.Attach(new castle_char_c(node, overlay, shown_name, height)));
+            characters.Add(node.Attach(new castle_char_c(node, names, bubbles, shown_name, height)));
             return node;
         }
     }

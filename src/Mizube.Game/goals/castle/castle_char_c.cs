@@ -12,18 +12,20 @@ public sealed class castle_char_c : Component
     readonly string char_name;
     readonly Vector3 init_pos;
     readonly Node point_name;
+    readonly Plate name_plate;
     readonly Label text_name;
     readonly speech_bubble self_d;
 
     /// <param name="node">Standing at its home.</param>
     /// <param name="char_name">The name shown above it; "my" is the player's.</param>
-    public castle_char_c(Node node, Widget overlay, string char_name, float height)
+    public castle_char_c(Node node, Widget names, Widget bubbles, string char_name, float height)
     {
         (this.char_name, init_pos) = (char_name, node.LocalPosition);
         point_name = node.Add(new Node("point_name") { LocalPosition = Camera.Up * height });
-        text_name = overlay.caption("text_name", size: 19).Sized(170, 28).Hidden();
+        name_plate = names.Add(new Plate("name", theme.deep.WithAlpha(0.8f), radius: 14)).Hidden();
+        text_name = name_plate.label("text_name", size: 17).Fill();
         text_name.Rich = false;
-        self_d = overlay.Add(new speech_bubble()).Hidden();
+        self_d = bubbles.Add(new speech_bubble()).Hidden();
     }
 
     Node boy => Node.Part<Node>("boy");
@@ -55,11 +57,12 @@ public sealed class castle_char_c : Component
 
     protected override void OnEnable()
     {
-        text_name.Active = true;
+        text_name.Text = char_name == "my" ? my.name : char_name;
+        name_plate.Sized(text_name.PreferredSize.X + 24, 28).Active = true;
         follow();
     }
 
-    protected override void OnDisable() => text_name.Active = self_d.Active = false;
+    protected override void OnDisable() => name_plate.Active = self_d.Active = false;
 
     protected override void OnFrame()
     {
@@ -103,7 +106,6 @@ public sealed class castle_char_c : Component
     {
         var pos = Scene.Camera.WorldToScreen(point_name.Position + Vector3.UnitY);
         self_d.ScreenPosition = pos.X < -10 ? pos with { X = 10 } : pos;
-        text_name.ScreenPosition = Scene.Camera.WorldToScreen(point_name.Position);
-        text_name.Text = char_name == "my" ? my.name : char_name;
+        name_plate.ScreenPosition = Scene.Camera.WorldToScreen(point_name.Position);
     }
 }
