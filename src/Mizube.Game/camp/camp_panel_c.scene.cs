@@ -37,9 +37,8 @@ public abstract partial class camp_panel_c
 
         button_try = about_panel_d.button("button_try", try_words, size: 18).At(Align.BottomLeft).Sized(80, button_height);
         button_q = icon_button(about_panel_d, "button_q", "cg/icon_q").At(Align.BottomLeft, 80);
-
-        // The price brings its own inks, which need a dark button.
-        button_buy = about_panel_d.button("button_buy", "", "button_dark", 18).At(Align.BottomRight).Sized(200, button_height);
+        button_buy = about_panel_d.button("button_buy", "", size: 18).At(Align.BottomRight).Sized(200, button_height);
+        button_buy.Part<Label>("text").Outline = theme.deep;
         button_use = about_panel_d.button("button_use", "", "button_go", 20).At(Align.BottomRight).Sized(200, button_height);
 
         Label line(string name, float size, float top, float height) =>

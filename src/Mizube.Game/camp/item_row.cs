@@ -8,9 +8,9 @@ public sealed class item_row
         back = row;
         icon = row.icon("icon", null, 36).At(Align.Left, 7);
         text = row.label("text", size: 14, align: Align.Left).At(Align.Left, 46).Sized(row.Width - 51, row.Height - 12);
-        (text.Wraps, text.LineSpacing) = (true, 1.15f);
+        (text.Wraps, text.LineSpacing, text.Outline) = (true, 1.15f, theme.deep);
         have = row.caption("have", size: 14).At(Align.BottomLeft, 5, 5).Sized(40, 18);
-        have.TextAlign = Align.Right;
+        (have.TextAlign, have.Outline) = (Align.Right, theme.deep);
     }
 
     public Image back { get; }
