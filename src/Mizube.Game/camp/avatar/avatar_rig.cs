@@ -78,6 +78,9 @@ public sealed class avatar_rig : SpriteGroup
             part.Color = color;
     }
 
+    /// <summary>Whether the rod and the bucket are in the hands.</summary>
+    public void carry_tackle(bool carried) => Part<Sprite>("sao").Active = Part<Sprite>(bucket).Active = carried;
+
     public IEnumerable<Sprite> sprites(string s_category) => Subtree().OfType<Sprite>().Where(part => part.Name == s_category);
 
     internal static Sprite sprite(string s_category) => new(s_category) { Order = Array.IndexOf(drawing_order, s_category) };

@@ -109,6 +109,7 @@ public sealed partial class tento_box_c : Component
     {
         room.Active = tento_state_box_d.Active = inside;
         field_d.Active = field_labels_d.Active = fish_box_d.Node.Active = !inside;
+        man_box_d.player.rig.carry_tackle(!inside);
         man_box_d.fishers.ForEach(man => man.Node.Active = !inside);
     }
 }
