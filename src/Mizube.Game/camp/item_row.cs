@@ -9,8 +9,6 @@ public sealed class item_row
         icon = row.icon("icon", null, 36).At(Align.Left, 7);
         text = row.label("text", size: 14, align: Align.Left).At(Align.Left, 46).Sized(row.Width - 51, row.Height - 12);
         (text.Wraps, text.LineSpacing, text.Outline) = (true, 1.15f, theme.deep);
-        have = row.caption("have", size: 14).At(Align.BottomLeft, 5, 5).Sized(40, 18);
-        (have.TextAlign, have.Outline) = (Align.Right, theme.deep);
     }
 
     public Image back { get; }
@@ -19,5 +17,10 @@ public sealed class item_row
 
     public Label text { get; }
 
-    public Label have { get; }
+    public void show_have(string s_have)
+    {
+        var tag = back.Add(new Plate("tag", theme.deep, radius: 7)).At(Align.BottomLeft, 5, 6);
+        var have = tag.label("have", s_have, 14).Fill();
+        tag.Sized(have.PreferredSize.X + 8, 19);
+    }
 }

@@ -59,6 +59,14 @@ public class FurnitureTests
     }
 
     [Fact]
+    public void No_raised_tile_hides_the_one_behind_it()
+    {
+        using var game = InTent(Saves.Camper.Holding(Duck).Furnished((Bed, 1, 3), ("神殿の柱", 2, 1), (Stool, -1, 1), (Stool, -2, 2)));
+        game.TapEntry("設置").ChooseFurniture(Duck).Tap("button_use");
+        Assert.All(game.Tiles, tile => Assert.NotNull(game.PointOn(tile)));
+    }
+
+    [Fact]
     public void A_moved_piece_rests_neither_on_itself_nor_on_where_its_load_was()
     {
         using var game = InTent(Saves.Camper.Furnished((Table, -2, 2), (Duck, -1, 2), (Bed, 1, 3)));

@@ -123,7 +123,7 @@ public sealed partial class kigae_c : camp_panel_c
         var (s_name, price) = (my.item_d[i_item].name, tprice.of(i_item));
         (row.icon.Picture, row.icon.Color, row.text.Text) = (icon_of(i_item), icon_tint(i_item), s_name);
         if (my.kigae_now_soubi(s_name))
-            row.have.Text = my.color_rich_text("<E>", theme.yellow);
+            row.show_have(my.color_rich_text("<E>", theme.yellow));
         if (is_held(i_item))
             return;
         row.text.Text = price.tinted(s_name, q_ink: new(1, 0.7f, 1), gold_ink: new(1, 1, 0.7f));

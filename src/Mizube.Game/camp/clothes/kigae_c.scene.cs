@@ -2,7 +2,7 @@ namespace Mizube.Game;
 
 public sealed partial class kigae_c
 {
-    const float color_width = 236, color_margin = 10, tallest_color_row = 44, color_room = 320;
+    const float color_width = 212, color_margin = 9, tallest_color_row = 44, color_room = 320;
 
     readonly Widget color_panel;
     float color_row_height;
@@ -28,10 +28,11 @@ public sealed partial class kigae_c
     {
         var row = color_panel.group($"color,{number}").Sized(color_width - color_margin * 2, color_row_height);
         row.At(Align.Top, 0, -color_margin - (color_panel.Children.Count - 1) * color_row_height);
-        row.Add(new Plate("swatch", shade, radius: 9)).At(Align.Left, 2).Sized(18, 18);
-        row.label("text_color_gold", s_name, 14, Align.Left, ink).At(Align.Left, 23).Sized(128, 22);
-        var button = row.Add(new Plate("button_color_use", theme.cream, radius: 10)).At(Align.Right).Sized(64, color_row_height - 5);
-        button.label("text", size: 15, color: theme.ink).Fill(2).Bold = true;
+        row.Add(new Plate("back", Color.Black.WithAlpha(0.65f), radius: 8)).Fill(0, 1);
+        row.Add(new Plate("swatch", shade, radius: 5)).At(Align.Left, 3).Sized(11, color_row_height - 10);
+        row.label("text_color_gold", s_name, 14, Align.Left, ink).At(Align.Left, 17).Sized(120, 22);
+        var button = row.Add(new Plate("button_color_use", theme.teal, radius: 7)).At(Align.Right).Sized(56, color_row_height - 2);
+        button.label("text", size: 15, color: theme.sun).Fill();
         return button.Pressed(() =>
         {
             if (my.menu_enabled_off != 1 && Widget.Interactable)

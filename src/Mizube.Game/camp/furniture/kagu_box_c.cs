@@ -127,9 +127,9 @@ public sealed partial class kagu_box_c : camp_panel_c
         }
         (row.icon.Picture, row.text.Text) = (kagu_c.picture_of(i_item), kagu_name(i_item));
         if (!is_covering(sel_tab))
-            row.have.Text = $"{my.item[i_item].have}";
+            row.show_have($"{my.item[i_item].have}");
         else if (my.kagu_now_set(my.item_d[i_item].name))
-            row.have.Text = my.color_rich_text("<E>", in_use_mark_ink);
+            row.show_have(my.color_rich_text("<E>", in_use_mark_ink));
     }
 
     protected override void on_row(int index)

@@ -169,6 +169,9 @@ public sealed partial class kagu_box_c
         mes_box_d.mes_on0($"『{sel_row.name}』を設置するマスをタップして下さい");
         (my.kagu_move_ok, my.kagu_set_mode) = (0, i_mode);
         park();
+
+        // The purse would lie over the wall's top right tile.
+        state_q_d.state_q_off();
         mes_box_d.mes_pos_nomal();
         menu_box_d.menu_mode("設置位置選択");
         waku_tail_make();

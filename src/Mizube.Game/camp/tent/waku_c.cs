@@ -6,6 +6,11 @@ public sealed class waku_c(int x, int y, int height) : Component
     /// <summary>A raised tile lies over the one behind it on the screen, and is small enough to leave that one in reach.</summary>
     const float raised_size = 0.55f;
 
+    const float nudge = 0.1f;
+
+    /// <summary>The least distance, across or up the screen, between two raised tiles.</summary>
+    static readonly Vector2 elbow_room = new(48, 38);
+
     public int x { get; } = x;
 
     public int y { get; } = y;
@@ -16,6 +21,8 @@ public sealed class waku_c(int x, int y, int height) : Component
     {
         var tile = new Surface("tail_waku", height > 0 ? "stage/tent/tile_raised" : "stage/tent/tile");
         (tile.LocalPosition, tile.Scale) = (tent_grid.floor_pos(x, y, height), new(height > 0 ? raised_size : 1));
+        while (height > 0 && parent.Children.Any(other => other.Get<waku_c>()!.height > 0 && crowd(other, tile)))
+            tile.LocalPosition -= Camera.Up * nudge;
         lay(parent, tile, new waku_c(x, y, height));
     }
 
@@ -23,6 +30,9 @@ public sealed class waku_c(int x, int y, int height) : Component
         lay(parent, new Sprite("wall_waku", "stage/tent/tile") { LocalPosition = tent_grid.wall_pos(x, y) }, new waku_c(x, y, 0));
 
     protected override void OnFrame() => ((Figure)Node).Alpha = 0.88f + 0.12f * MathF.Sin(Clock.Time * 4);
+
+    static bool crowd(Node one, Node other) => Vector2.LessThanAll(
+        Vector2.Abs(Scene.Camera.WorldToScreen(one.Position) - Scene.Camera.WorldToScreen(other.Position)), elbow_room);
 
     static void lay(Node parent, Figure tile, waku_c waku)
     {
