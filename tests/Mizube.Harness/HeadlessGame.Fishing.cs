@@ -17,6 +17,14 @@ public sealed partial class HeadlessGame
         return this.Wait(1);
     }
 
+    /// <summary>From now on the chances of one in these many always come up, and no other long shot does.</summary>
+    public HeadlessGame Lucky(params int[] odds)
+    {
+        var host = Host.Current;
+        Host.Current = new Host { Log = Log, Store = Store, Clock = Time, Audio = host.Audio, Web = host.Web, Random = new LoadedDice(odds) };
+        return this;
+    }
+
     /// <summary>Taps the tag of a fish of that name; without a name, of the smallest fish that can be cast at.</summary>
     public HeadlessGame TapFish(string? name = null)
     {
@@ -67,7 +75,7 @@ public sealed partial class HeadlessGame
         return this;
     }
 
-    // Tags overlap, and the menu may lie over one.
+    // Tags that have only just come up may still overlap.
     Vector2? TapPoint(fish_click_c fish)
     {
         var tag = fish.fish_state.ScreenRect;
@@ -75,5 +83,10 @@ public sealed partial class HeadlessGame
             if (Stage.Pointers.HitTest(tag.Min + tag.Size * share) == fish.fish_state)
                 return tag.Min + tag.Size * share;
         return null;
+    }
+
+    sealed class LoadedDice(int[] odds) : Random(1)
+    {
+        public override int Next(int minValue, int maxValue) => odds.Contains(maxValue) ? 0 : maxValue > 1_000 ? 1 : base.Next(minValue, maxValue);
     }
 }

@@ -57,14 +57,7 @@ public sealed class CatchTests
     {
         var save = Saves.Newcomer.With(() => my.esa = 3128).Holding("メダカ");
         using var game = HeadlessGame.Start(save).Tap("釣り").Stock("メダカ").TapFish().WaitForBite();
-        Host.Current = new Host
-        {
-            Log = game.Log,
-            Store = game.Store,
-            Clock = game.Time,
-            Random = new HitsOneIn(100, 1_000),
-        };
-        game.ReelIn().WaitFor("メダカ <極>");
+        game.Lucky(100, 1_000).ReelIn().WaitFor("メダカ <極>");
         Assert.True(game.Shows("RARE!!"));
         game.Land();
         Assert.Equal(2, game.Held("メダカ"));
@@ -118,11 +111,5 @@ public sealed class CatchTests
         var before = my.fish_play_num;
         game.CatchFish();
         Assert.Equal(before + 1, my.fish_play_num);
-    }
-
-    /// <summary>Dice on which exactly the chances of one in these many come up.</summary>
-    sealed class HitsOneIn(params int[] odds) : Random(1)
-    {
-        public override int Next(int minValue, int maxValue) => odds.Contains(maxValue) ? 0 : maxValue > 1_000 ? 1 : base.Next(minValue, maxValue);
     }
 }

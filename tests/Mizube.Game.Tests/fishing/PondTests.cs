@@ -74,6 +74,22 @@ public sealed class PondTests
     }
 
     [Fact]
+    public void The_tags_of_a_full_pond_keep_clear_of_each_other_and_of_the_tallest_menu()
+    {
+        using var game = HeadlessGame.Start(Saves.Late.With(() => my.fish_pool = 1));
+        my.movie_ok = 1;
+        Assert.Equal(4, game.Tap("釣り").MenuEntries.Count);
+        for (var pond = 0; pond < 40; pond++)
+        {
+            game.Stock();
+            fish_box_d.fish_map_on(8);
+            foreach (var tag in game.Wait(2).Pond.Where(fish => fish.enabled_on).Select(fish => fish.fish_state))
+                foreach (var corner in (Vector2[])[new(0.1f, 0.1f), new(0.1f, 0.9f), new(0.9f, 0.1f), new(0.9f, 0.9f)])
+                    Assert.Same(tag, game.Stage.Pointers.HitTest(tag.ScreenRect.At(corner)));
+        }
+    }
+
+    [Fact]
     public void One_chest_comes_in_a_day_and_none_while_one_is_held()
     {
         var alwaysLucky = new game_settings { tester = new() { name = "たろう", pass = 1234 } };

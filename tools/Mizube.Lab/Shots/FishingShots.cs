@@ -8,6 +8,8 @@ public sealed class FishingShots : IShots
         FirstCatch(album);
         LateCatch(album);
         ChestAtNight(album);
+        RareCatch(album);
+        Escape(album);
         Gathering(album);
         Tools(album);
     }
@@ -42,6 +44,20 @@ public sealed class FishingShots : IShots
         game.Tap("釣り").Stock("フナ", "宝箱", "カエル", "ニジマス", "ドジョウ", "メダカ", "トタン", "ナマズ");
         album.Shoot(game, "fishing-night-full-pond");
         album.Shoot(game.TapFish("宝箱").WaitForBite().ReelIn().Wait(1.6f), "fishing-night-chest");
+    }
+
+    static void RareCatch(Album album)
+    {
+        using var game = HeadlessGame.Start(Saves.Middle);
+        game.Tap("釣り").TapFish().WaitForBite().Lucky(100).ReelIn();
+        album.Shoot(game.Wait(1.1f), "fishing-rare");
+    }
+
+    static void Escape(Album album)
+    {
+        using var game = HeadlessGame.Start(Saves.Middle);
+        album.Shoot(game.Tap("釣り").TapFish().WaitForBite().WaitFor("残り5秒", within: 15).Wait(0.3f), "fishing-hurry");
+        album.Shoot(game.WaitUntil(() => !fish_battle_box_c.in_battle).Wait(0.25f), "fishing-escape");
     }
 
     static void Gathering(Album album)

@@ -11,7 +11,7 @@ public static class poses
     static readonly tpose reeling = holding with { rod = -62, load = 92, lean = -7, nod = -4, stretch = -0.03f };
     static readonly tpose wound_up = waiting with { arm_r = -50, arm_l = 95, rod = -72, load = -24, lean = -9, nod = -4, stretch = -0.05f };
     static readonly tpose cheering = waiting with { arm_r = -118, arm_l = 112, rod = -12, load = -10, tail = -18 };
-    static readonly tpose stooping = waiting with { arm_r = -85, arm_l = 55, rod = -42, load = -6, lean = 20, nod = 6, stretch = -0.1f };
+    static readonly tpose stooping = waiting with { arm_r = 70, arm_l = 60, rod = -55, load = -6, lean = -20, nod = -6, stretch = -0.1f };
 
     public static readonly Motion[] motions =
     [
@@ -45,7 +45,7 @@ public static class poses
             cheering with { nod = 5 }, cheering),
 
         once("gather", 1.1f, then: "idle",
-            standing, stooping, stooping with { arm_r = -50, lean = 13 }, stooping,
+            standing, stooping, stooping with { arm_r = 45, lean = -13 }, stooping,
             cheering with { hop = 0.16f, arm_l = 55, rod = -30, stretch = 0.05f }, cheering with { arm_l = 50, rod = -28 }),
     ];
 

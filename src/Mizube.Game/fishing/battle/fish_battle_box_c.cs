@@ -8,7 +8,7 @@ public sealed partial class fish_battle_box_c : Component
     /// <summary>Stamina a second.</summary>
     const float reel_drain = 4, rest_refill = 6;
 
-    const int reel_tip_catches = 3, gun_tip_shots = 15;
+    const int reel_tip_catches = 3, gun_tip_shots = 15, hurry_seconds = 5;
 
     readonly Throttle step = new(0.033f), shot = new(0.3f);
 
@@ -19,7 +19,7 @@ public sealed partial class fish_battle_box_c : Component
     /// <summary>Whether a fish is on the hook, reeled or not.</summary>
     public static bool in_battle => my.game_mode is tgame_mode.fish4_hit or tgame_mode.fish5_battle;
 
-    static bool reeling => my.game_mode == tgame_mode.fish5_battle;
+    public static bool reeling => my.game_mode == tgame_mode.fish5_battle;
 
     static my.titem bullets => my.item[bullet];
 
@@ -37,6 +37,7 @@ public sealed partial class fish_battle_box_c : Component
         gun_update();
         (real_box.Active, tip_text.Active) = (true, my.fish_play_num < reel_tip_catches);
         (gun_box.Active, gun_tip_text.Active) = (my.held("銃"), my.gun_play_num < gun_tip_shots);
+        spring(reel_column, from: 0.6f);
     }
 
     public void fish_battle_end()
@@ -133,8 +134,19 @@ public sealed partial class fish_battle_box_c : Component
 
     void show_seconds(int seconds_left)
     {
-        if (seconds_left != shown_seconds)
-            (shown_seconds, sec_text.Text, sec_text.Color) = (seconds_left, $"残り{seconds_left}秒", seconds_left <= 5 ? theme.coral : theme.cream);
+        if (seconds_left == shown_seconds)
+            return;
+        var hurry = seconds_left <= hurry_seconds;
+        (shown_seconds, sec_text.Text, sec_text.Color) = (seconds_left, $"残り{seconds_left}秒", hurry ? theme.coral : theme.cream);
+        if (hurry)
+            spring(timer, from: 1.25f);
+    }
+
+    /// <summary>Draws the eye to a widget.</summary>
+    static void spring(Widget widget, float from)
+    {
+        widget.Scale = new(from);
+        widget.ScaleTo(1, 0.25f, Ease.OutBack);
     }
 
     void gun_update()

@@ -4,7 +4,7 @@ public sealed partial class fish_battle_box_c
 {
     const float column = 184, reel_size = 172, gun_size = 140;
 
-    readonly Widget real_box, gun_box, tip_text, gun_tip_text;
+    readonly Widget real_box, reel_column, timer, gun_box, tip_text, gun_tip_text;
     readonly hold_button real_button_d, gun_button_d;
     readonly Image real_handle;
     readonly Label sec_text, bullet_text;
@@ -15,15 +15,15 @@ public sealed partial class fish_battle_box_c
         root.button("stop_button", "やめる", "button_wood").At(Align.TopRight, -12, -theme.status_height - 12).Sized(124, 60).Pressed(fish_stop);
 
         real_box = root.group("real_box").Fill();
-        var timer = real_box.backing("timer", "panel").At(Align.Centre, 0, 200).Sized(200, 68);
+        timer = real_box.backing("timer", "panel").At(Align.Centre, 0, 200).Sized(200, 68);
         sec_text = timer.caption("sec_text", size: 32).Fill(14, 10);
 
-        var right = real_box.group("reel").At(Align.BottomRight, -8, theme.banner_height + 8).Sized(column, reel_size);
-        real_button_d = right.Add(new hold_button("real_button", "cg/fishing/reel", real_down, real_up)).Sized(reel_size, reel_size);
+        reel_column = real_box.group("reel").At(Align.BottomRight, -8, theme.banner_height + 8).Sized(column, reel_size);
+        real_button_d = reel_column.Add(new hold_button("real_button", "cg/fishing/reel", real_down, real_up)).Sized(reel_size, reel_size);
         real_handle = real_button_d.Add(new Image("handle", "cg/fishing/reel_handle")).Fill();
-        bar = meter(right, "stamina", theme.leaf, out var stamina_text);
+        bar = meter(reel_column, "stamina", theme.leaf, out var stamina_text);
         stamina_text.Text = "スタミナ";
-        tip_text = tip(right, "長押しで\nリールを巻こう!");
+        tip_text = tip(reel_column, "長押しで\nリールを巻こう!");
 
         gun_box = root.group("gun").At(Align.BottomLeft, 8, theme.banner_height + 8).Sized(column, gun_size);
         gun_button_d = gun_box.Add(new hold_button("gun_button", "cg/fishing/gun", gun_down, gun_up)).Sized(gun_size, gun_size);

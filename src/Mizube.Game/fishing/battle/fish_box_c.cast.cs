@@ -21,7 +21,7 @@ public sealed partial class fish_box_c
     {
         audio_d.play_oldSE("pop");
         menu_box_d.menu_close();
-        shuffle_button_d.shuffle_button_off();
+        menu_box_d.shuffle_button_off();
         mes_box_d.mes_clear();
         (my.game_mode, target_fish) = (tgame_mode.fish2_lod_go, fish);
         man_box_d.man_fish_lod_go(my.name, my.pass);
@@ -52,10 +52,12 @@ public sealed partial class fish_box_c
     {
         uki_off();
         target_fish?.target_fish_self_on = false;
+        if (fish_battle_box_c.in_battle)
+            water_effect_box.splash(water_effect_c.heavy);
         water_effect_box.calm();
     }
 
-    protected override void OnFrame()
+    void await_bite()
     {
         if (my.game_mode != tgame_mode.fish3_waiting || target_fish is null || !bite_tick.Due())
             return;
@@ -63,7 +65,13 @@ public sealed partial class fish_box_c
         if (Dice.OneIn(bite_odds) || fish_sec >= last_bite_tick)
             hit(target_fish);
         else
-            uki_d.nibble();
+            nibble();
+    }
+
+    void nibble()
+    {
+        uki_d.nibble();
+        water_effect_box.splash(water_effect_c.slight);
     }
 
     void uki_on(Node fish)

@@ -12,7 +12,7 @@ public sealed class fishing_line_c(Line line, Sprite lure) : Component
     public static fishing_line_c build(Node parent)
     {
         var line = parent.Add(new Line("line") { Color = theme.cream, Thickness = 2, Layer = layers.ground, Order = 2, Shading = Shading.Unlit });
-        var lure = line.Add(new Sprite("lure") { Scale = new(0.4f), Layer = layers.air, Shading = Shading.Unlit });
+        var lure = line.Add(new Sprite("lure") { Scale = new(0.55f), Layer = layers.air, Shading = Shading.Unlit });
         return line.Hidden().Attach(new fishing_line_c(line, lure));
     }
 

@@ -3,7 +3,7 @@ namespace Mizube.Game;
 /// <summary>The float: the player's lure, bobbing on the water over the fish cast at.</summary>
 public sealed class uki_c(Sprite uki_cg) : Component
 {
-    const float size = 0.55f;
+    const float size = 0.8f;
 
     readonly Throttle follow = new(0.33f);
 
@@ -26,7 +26,7 @@ public sealed class uki_c(Sprite uki_cg) : Component
     }
 
     /// <summary>A tug that is not yet the bite.</summary>
-    public void nibble() => Tween.Value(() => dip, value => dip = value, 0.16f, 0.12f).BackAndForth(2);
+    public void nibble() => Tween.Value(() => dip, value => dip = value, 0.24f, 0.12f).BackAndForth(2);
 
     protected override void OnFrame()
     {

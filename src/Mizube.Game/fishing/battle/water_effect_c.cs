@@ -3,6 +3,9 @@ namespace Mizube.Game;
 /// <summary>What the water does around the fish cast at: rings and bubbles, spray while it fights, and the splash as it comes out.</summary>
 public sealed class water_effect_c : Component
 {
+    /// <summary>The sizes of a splash: how many drops fly, and how fast.</summary>
+    public static readonly (int count, float speed) slight = (3, 2.5f), light = (10, 4), heavy = (22, 6), mighty = (30, 8);
+
     const string tween_id = "water_effect";
     const float follow_sec = 0.33f;
 
@@ -44,13 +47,13 @@ public sealed class water_effect_c : Component
         (fish, stir.LocalPosition) = (target, Vector3.Zero);
         jump_to_fish();
         water_ripple.Active = water_particle.Active = true;
-        splash(count: 8, speed: 3.5f);
+        splash(light);
     }
 
     public void thrash()
     {
         (stir.LocalPosition, water_particle2.Active) = (towards_fish, true);
-        splash(count: 14, speed: 5);
+        splash(heavy);
     }
 
     /// <summary>The fish leaves the water.</summary>
@@ -58,7 +61,7 @@ public sealed class water_effect_c : Component
     {
         jump_to_fish();
         water_ripple.Active = water_particle2.Active = false;
-        splash(count: 40, speed: 7.5f);
+        splash(mighty);
     }
 
     public void calm() => water_ripple.Active = water_particle.Active = water_particle2.Active = false;
@@ -66,7 +69,7 @@ public sealed class water_effect_c : Component
     /// <summary>A bullet strikes.</summary>
     public void shot()
     {
-        splash(count: 7, speed: 6);
+        splash(light);
         stir.Add(new Particles("shot", "cg/fishing/hit")
         {
             Burst = 1,
@@ -77,6 +80,14 @@ public sealed class water_effect_c : Component
             Layer = layers.air,
             Shading = Shading.Unlit,
         });
+    }
+
+    public void splash((int count, float speed) size)
+    {
+        var (spray, ring) = (drops(size.speed), rings(growth: size.speed * 2));
+        (spray.Burst, ring.Burst, ring.Seconds) = (size.count, 1, (0.6f, 0.6f));
+        stir.Add(spray);
+        stir.Add(ring);
     }
 
     protected override void OnFrame()
@@ -90,14 +101,6 @@ public sealed class water_effect_c : Component
         Tween.Kill(tween_id);
         if (fish is not null)
             Node.Position = fish_box_c.surface_over(fish);
-    }
-
-    void splash(int count, float speed)
-    {
-        var (spray, ring) = (drops(speed), rings(growth: speed * 2));
-        (spray.Burst, ring.Burst, ring.Seconds) = (count, 1, (0.6f, 0.6f));
-        stir.Add(spray);
-        stir.Add(ring);
     }
 
     static Particles rings(float growth) => new("water_ripple", "cg/fishing/ripple")
@@ -118,7 +121,7 @@ public sealed class water_effect_c : Component
         Spread = new Vector3(0.6f, 0.5f, 0.3f) * speed,
         Gravity = new(0, -16, 0),
         Seconds = (speed / 12, speed / 8),
-        Size = (0.45f, 1.1f),
+        Size = (0.6f, 1.5f),
         Growth = 0.6f,
         Fade = (0.05f, 0.25f),
         Layer = layers.ground,

@@ -15,7 +15,7 @@ public sealed class catch_banner_c : Component
         rays = world.Add(new Sprite("catch_rays", "cg/effect/rays") { Layer = layers.air, Order = -1, Shading = Shading.Unlit }).Hidden();
 
         ribbon = root.Add(new Image("badge")).Sized(320, 92).Hidden();
-        ribbon.ScreenPosition = new(Scene.Width / 2, Scene.Height - theme.status_height - 40);
+        ribbon.ScreenPosition = new(Scene.Width / 2, Scene.Height - theme.status_height - 44);
         ribbon_text = ribbon.caption("text", size: 38).At(Align.Centre, 0, 9).Sized(210, 50);
 
         fish_name_d = root.backing("fish_name", "paper").At(Align.Centre, 0, 50).Sized(380, 96).Hidden();

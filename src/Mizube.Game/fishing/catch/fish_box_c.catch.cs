@@ -113,8 +113,10 @@ public sealed partial class fish_box_c
         List<Node> catches = [hooked];
         while (catches.Count < get_fish_num)
         {
-            catches.Add(Node.Add(pull_up.body("fish_add", target_fish_num)));
-            catches[^1].Position = hooked.Position + Vector3.UnitX * Dice.Range(-1f, 1f);
+            var follower = Node.Add(pull_up.body("fish_add", target_fish_num));
+            follower.Position = hooked.Position + Vector3.UnitX * Dice.Range(-1f, 1f);
+            pull_up.picture_of(follower).Layer = layers.under_water;
+            catches.Add(follower);
         }
         var scale = hooked.Scale * held_up_scale[my.map_num(my.map) - 1];
         foreach (var fish in catches)
@@ -130,7 +132,7 @@ public sealed partial class fish_box_c
             : my.item[target_fish_num].get_num == 0 ? tbadge.first
             : null;
         var flight = haul = new pull_up(target_fish_num);
-        flight.rise(catches, up, landing, badge, at_top: () =>
+        flight.rise(catches, up, landing, badge, at_launch: () => water_effect_box.splash(water_effect_c.heavy), at_top: () =>
         {
             if (badge is null)
                 fishup2();

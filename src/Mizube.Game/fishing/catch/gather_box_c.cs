@@ -5,33 +5,21 @@ public sealed class gather_box_c : Component
 {
     const string from_mode = "gather";
 
-    sealed record tpool(string word, string sound, Func<int> left, Action spend);
-
-    static readonly tpool grass = new("グラス", "grass", () => my.grass_pool, () => state_box_d.grass_pool_up("", -1));
-    static readonly tpool wood = new("ウッド", "ono", () => my.wood_pool, () => state_box_d.wood_pool_up("", -1));
-    static readonly tpool stone = new("ストーン", "pick", () => my.stone_pool, () => state_box_d.stone_pool_up("", -1));
-
-    /// <summary>In the order of their places.</summary>
-    static readonly (string name, tpool pool)[] spots =
-    [
-        ("茂み", grass), ("切り株", wood), ("岩", stone), ("星鯨の入江の岩", stone), ("ハカミア湖の茂み", grass), ("天界霊山の切り株", wood),
-    ];
-
     /// <summary>The spot, which is also the name of its menu group.</summary>
     string gather_map = "";
     int gather_item;
     pull_up? haul;
 
-    tpool pool => spots.First(spot => spot.name == gather_map).pool;
+    tspot.tpool pool => tspot.all.First(spot => spot.name == gather_map).pool;
 
     /// <summary>Builds the component, and each place's spot on that place's stage.</summary>
     public static void build(Node world)
     {
         world.Add(new Node("gather_box")).Attach(new gather_box_c());
-        foreach (var (i, (name, _)) in spots.Index())
+        foreach (var (i, (name, _, _)) in tspot.all.Index())
         {
             var spot = new SpriteGroup(name) { LocalPosition = tplace.spot_pos };
-            spot.Add(new Sprite("cg", tplace.all[i].picture("spot")) { Scale = new(0.85f) });
+            spot.Add(new Sprite("cg", tplace.all[i].picture("spot")) { Scale = new(0.8f) });
             spot.Attach(new obj_c { item_name = name });
             spot.Attach(new sprite_sort_c());
             stage_c.root_of(i + 1)?.Add(spot);
@@ -121,6 +109,9 @@ public sealed class gather_box_c : Component
 
         var (up, landing) = (my.sc_to_world(pull_up.top, -my.pos0.Z), my.target_obj_pos + new Vector3(0, 0.5f, -1));
         var flight = haul = new pull_up(i_item);
-        flight.rise(finds, up, landing, is_new ? tbadge.first : null, is_new ? () => flight.show_off("after_gatherup") : item_up2);
+        flight.rise(
+            finds, up, landing, is_new ? tbadge.first : null,
+            at_launch: () => effect_box_d.puff(my.target_obj_pos + Camera.Up * 0.4f),
+            at_top: is_new ? () => flight.show_off("after_gatherup") : item_up2);
     }
 }

@@ -3,7 +3,7 @@ namespace Mizube.Game;
 /// <summary>A catch or a find in the air: its pieces fly up one after another, are shown off, and drop to be credited one by one.</summary>
 public sealed class pull_up(int i_item)
 {
-    const float rise_sec = 0.8f, stagger_sec = 0.2f;
+    const float rise_sec = 0.8f, stagger_sec = 0.2f, glint_sec = 0.3f;
 
     /// <summary>The place on the screen that the pieces fly up to.</summary>
     public static readonly Vector2 top = Scene.Size * new Vector2(0.5f, 0.725f);
@@ -25,8 +25,9 @@ public sealed class pull_up(int i_item)
     public static Sprite picture_of(Node body) => body.Part<Sprite>("fish_cg");
 
     /// <param name="badge">What makes this one special, if anything does.</param>
+    /// <param name="at_launch">Called as each piece sets off.</param>
     /// <param name="at_top">Called once the last piece is up.</param>
-    public void rise(List<Node> pieces, Vector3 up, Vector3 landing, tbadge? badge, Action at_top)
+    public void rise(List<Node> pieces, Vector3 up, Vector3 landing, tbadge? badge, Action at_launch, Action at_top)
     {
         foreach (var (i, piece) in pieces.Index())
         {
@@ -34,13 +35,15 @@ public sealed class pull_up(int i_item)
             fishup_obj.Add((piece, landing + new Vector3(aside, 0, 0.02f * fan)));
 
             var picture = picture_of(piece);
-            (picture.Layer, picture.Shading) = (layers.air, Shading.Unlit);
             piece.MoveTo(up + new Vector3(aside, 0.02f * fan, 0.06f * fan), rise_sec, Ease.OutExpo).Delay(stagger_sec * i);
             Tween.Sequence()
                 .Wait(stagger_sec * i)
+                .Call(() => (picture.Layer, picture.Shading) = (layers.air, Shading.Unlit))
+                .Call(at_launch)
                 .Then(picture.RollTo(-80, 0.1f, Ease.OutExpo))
                 .Then(picture.RollTo(-10, 0.7f, Ease.InOutSine));
         }
+        Tween.After(glint_sec, () => effect_box_d.glint(up, badge?.rays ?? theme.cream, badge is null ? 8 : 28));
         if (badge is not null)
             catch_banner_d.show_badge(badge, up);
         Tween.After(stagger_sec * (pieces.Count - 1) + rise_sec + (badge is null ? 0.1f : 0), at_top);
@@ -74,6 +77,7 @@ public sealed class pull_up(int i_item)
 
     void credit(Node piece)
     {
+        effect_box_d.puff(piece.Position);
         piece.Destroy();
         var limit = my.max_item_have(i_item);
         if (my.item[i_item].have < limit)

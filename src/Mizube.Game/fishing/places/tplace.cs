@@ -5,8 +5,8 @@ namespace Mizube.Game;
 /// <param name="need_item">The key that opens the way to it; "" when the map alone is enough.</param>
 public sealed partial record tplace(string cg, string need_item)
 {
-    /// <summary>Where every place's gathering spot stands, with the picture "spot".</summary>
-    public static readonly Vector3 spot_pos = new(-2.85f, 0, 0.8f);
+    /// <summary>Where every place's gathering spot stands, with the picture "spot". On the right, the close-up clears the menu.</summary>
+    public static readonly Vector3 spot_pos = new(1.8f, 0, 0.9f);
 
     public required tprop[] props { get; init; }
 

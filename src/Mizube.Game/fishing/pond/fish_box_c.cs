@@ -12,6 +12,9 @@ public sealed partial class fish_box_c : Component
     /// <summary>Which of the slots are taken.</summary>
     readonly bool[] fish_waku = new bool[fish_point.Length];
 
+    /// <summary>The label of each slot's latest fish.</summary>
+    readonly fish_label?[] labels = new fish_label?[fish_point.Length];
+
     /// <summary>Every fish on the water, those that are still leaving included.</summary>
     public IEnumerable<fish_click_c> pond => fish_list_box_d.Children.Select(fish => fish.Get<fish_click_c>()).OfType<fish_click_c>();
 
@@ -69,7 +72,8 @@ public sealed partial class fish_box_c : Component
         fish_waku[slot] = true;
         var fish = pull_up.body($"fish,{slot}", i_item);
         fish.LocalPosition = fish_point[slot] + new Vector3(Dice.Range(-0.75f, 0.75f), 0, Dice.Range(-0.1f, 0.75f));
-        fish_list_box_d.Add(fish).Attach(new fish_click_c(fish, i_item, slot, new fish_label(label_slots[slot], touch_box)));
+        var label = labels[slot] = new fish_label(label_slots[slot], touch_box);
+        fish_list_box_d.Add(fish).Attach(new fish_click_c(fish, i_item, slot, label));
     }
 
     public void fish_clear()
@@ -78,6 +82,13 @@ public sealed partial class fish_box_c : Component
             fish.fish_out();
         fish_list_box_d.DestroyChildren();
         Array.Clear(fish_waku);
+    }
+
+    protected override void OnFrame()
+    {
+        if (my.game_mode == tgame_mode.fish1_point_select)
+            fish_label.space_out(labels, menu_box_d.covered);
+        await_bite();
     }
 
     // A fish a little above the player's level already shows itself, as something to look forward to.

@@ -52,10 +52,12 @@ public sealed partial class fish_click_c
         }
         if (!step.Due())
             return;
-        label.show_bar(screen_point(bar_rise), fish_hp / Math.Max(fish_max_hp, 1), flash: bar_red = my.gun_on >= 1 && !bar_red);
+        var (shot_at, reeled) = (my.gun_on >= 1, fish_battle_box_c.reeling);
+        bar_red = shot_at && !bar_red;
+        label.show_bar(screen_point(bar_rise), fish_hp / Math.Max(fish_max_hp, 1), flash: bar_red);
 
-        var damage = (my.gun_on >= 1 ? my.gun_str() : 0) + (my.game_mode == tgame_mode.fish5_battle ? my.fish_str() : 0);
-        var per_second = my.gun_on >= 1 || my.game_mode == tgame_mode.fish5_battle ? -damage : fish_max_hp * recovery;
+        var damage = (shot_at ? my.gun_str() : 0) + (reeled ? my.fish_str() : 0);
+        var per_second = shot_at || reeled ? -damage : fish_max_hp * recovery;
         fish_hp = Math.Clamp(fish_hp + per_second * (Clock.Time - fish_battle_delta_time), 0, fish_max_hp);
         fish_battle_delta_time = Clock.Time;
         if (fish_hp <= 0)

@@ -7,6 +7,9 @@ public sealed partial class fish_click_c : Component
 
     const float idle_move_sec = 2;
 
+    /// <summary>How far a hooked fish runs to either side, and where the banks stop it.</summary>
+    const float run = 2, bank_x = 3.8f;
+
     /// <summary>How far above the fish its label and its hit-point bar float.</summary>
     const float label_rise = 0.5f, bar_rise = 1.5f;
 
@@ -154,7 +157,7 @@ public sealed partial class fish_click_c : Component
     {
         if (fish_uped)
             return;
-        var (degrees, pace) = is_hooked ? (12, 16) : (4, 2.5f);
+        var (degrees, pace) = !is_hooked ? (4, 2.5f) : fish_battle_box_c.reeling ? (20, 24) : (10, 14);
         fish_sr.Roll = degrees * MathF.Sin(Clock.Time * pace + fish_waku * 2);
 
         if (!target_fish_self_on)
@@ -165,7 +168,7 @@ public sealed partial class fish_click_c : Component
         if (is_hooked)
         {
             fish_anime_msec = Dice.Range(0.8f, 1.5f);
-            swim_x(fish_pos_init.X + Dice.Range(-2f, 2f), fish_anime_msec - 0.1f, Ease.InOutSine);
+            swim_x(Math.Clamp(fish_pos_init.X + Dice.Range(-run, run), -bank_x, bank_x), fish_anime_msec - 0.1f, Ease.InOutSine);
             dive(fish_anime_msec - 0.1f);
             return;
         }

@@ -1,9 +1,9 @@
 namespace Mizube.Game;
 
 /// <summary>What one fish has on the canvas: the tag over it, the patch of water that takes a tap as the tag does, and its hit-point bar.</summary>
-public sealed class fish_label
+public sealed partial class fish_label
 {
-    const float width = 92, tall = 50, low = 40;
+    const float width = 92, tall = 50, low = 40, tip_reach = 26, edge = 12;
 
     static readonly Color bar_flash = new(1, 0.7f, 1);
 
@@ -13,6 +13,7 @@ public sealed class fish_label
     readonly gauge fish_bar;
 
     Tween? scaling;
+    float resting_scale = 1;
     bool popped_before, placed;
 
     /// <param name="touch_box">Lies under every tag, so that a large fish never takes a tap that was meant for another's tag.</param>
@@ -26,6 +27,7 @@ public sealed class fish_label
         fish_lv_txt = fish_state.label("lv", size: 16, color: my.color_gray).At(Align.Bottom, 0, 6).Sized(width - 10, 20);
         (fish_cm_txt.Bold, fish_lv_txt.Bold) = (true, true);
         fish_bar = parent.Add(new gauge("fish_bar", theme.sun)).Sized(120, 18).Hidden();
+        fish_bar.icon("icon", "cg/icon_fish", 34).At(Align.Left, -14);
         vanish();
     }
 
@@ -52,9 +54,9 @@ public sealed class fish_label
 
     public void pop_up(bool catchable)
     {
-        (flug_visible, takes_taps) = (true, catchable);
+        (flug_visible, takes_taps, resting_scale) = (true, catchable, catchable ? 1 : 0.75f);
         (fish_state.Alpha, fish_state.Scale) = (catchable ? 1 : 0.75f, Vector3.Zero);
-        scale_to(catchable ? 1 : 0.75f, popped_before ? 0.2f : 0.8f, Ease.OutBack);
+        scale_to(resting_scale, popped_before ? 0.2f : 0.8f, Ease.OutBack);
         popped_before = true;
     }
 
@@ -72,7 +74,9 @@ public sealed class fish_label
 
     public void follow(Vector2 point, Area fish)
     {
-        approach(fish_state, point, at_once: !placed);
+        (over_fish, seat) = (point, placed ? seat : point);
+        approach(fish_state, seat, at_once: !placed);
+        fish_marker_d.X = Math.Clamp(point.X - fish_state.ScreenPosition.X, -tip_reach, tip_reach);
         (touch.Anchored, touch.Size, placed) = (fish.Min, fish.Size, true);
     }
 
@@ -94,7 +98,8 @@ public sealed class fish_label
 
     static void approach(Widget widget, Vector2 point, bool at_once)
     {
-        point.X = Math.Clamp(point.X, widget.Width / 2, Scene.Width - widget.Width / 2);
+        var margin = widget.Width / 2 + edge;
+        point.X = Math.Clamp(point.X, margin, Scene.Width - margin);
         widget.ScreenPosition = at_once ? point : Vector2.Lerp(widget.ScreenPosition, point, 0.5f);
     }
 

@@ -9,6 +9,7 @@ public sealed partial class tool_box_c
         audio_d.play_oldSE("upgrade");
         (my.tool_camera_mode, my.camera_init_pos) = (1, Scene.Camera.Position);
 
+        effect_box_d.poler_on();
         var player = man_box_d.man_pos(my.name, my.pass);
         var scene = Tween.Sequence().Then(Scene.Camera.MoveTo(player + new Vector3(0, 8, -4.5f), 0.5f, Ease.OutQuart));
         var part = tool.part is null ? null : man_box_d.man_pos_part(my.name, my.pass, tool.part);

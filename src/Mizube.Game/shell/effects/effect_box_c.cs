@@ -36,6 +36,13 @@ public sealed partial class effect_box_c : Component
             spawn(effect_trance, s_kind, fill).Position = point;
     }
 
+    /// <summary>A few sparks around something that is held up close to the camera.</summary>
+    public void glint(Vector3 point, Color color, int count) =>
+        spawn(effect_trance, "glint", effect => scatter(effect, "spark", count, speed: 5, size: 0.22f).Color = color).Position = point;
+
+    /// <summary>A little cloud where something appears or is put away.</summary>
+    public void puff(Vector3 point) => spawn(effect_trance, "puff", little_cloud).Position = point;
+
     /// <summary>The tool upgrades mark their beginning and end with these two; nothing is shown for either.</summary>
     public void poler_on() { }
 

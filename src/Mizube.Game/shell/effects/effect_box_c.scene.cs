@@ -57,6 +57,12 @@ public sealed partial class effect_box_c
         sparks(middle, theme.sun, reach: 0.9f);
     }
 
+    static void little_cloud(Node effect)
+    {
+        scatter(effect, "puff", count: 6, speed: 2.6f, size: 0.45f).Seconds = (0.3f, 0.55f);
+        scatter(effect, "star", count: 4, speed: 4, size: 0.24f).Seconds = (0.4f, 0.7f);
+    }
+
     /// <summary>Shot up from both lower corners of the screen.</summary>
     static void confetti(Node effect)
     {

@@ -25,6 +25,9 @@ public sealed partial class menu_box_c : Component
     /// <summary>The whole menu. Other screens hide it for a while by setting its alpha to 0.</summary>
     public Widget canvas_group_d => Widget;
 
+    /// <summary>The part of the screen that the open stack covers.</summary>
+    public Area covered => Widget.ScreenRect with { Max = new(Scene.Width, title_d.ScreenRect.Max.Y) };
+
     IEnumerable<menu_button> buttons => Node.Children.OfType<menu_button>();
 
     public void menu_box_init()
@@ -56,6 +59,10 @@ public sealed partial class menu_box_c : Component
     public void menu_list_unenable(string s_name) => menu_list.FindAll(entry => entry.name == s_name).ForEach(entry => entry.enabled = 0);
 
     public void menu_list_remove(string s_name) => menu_list.RemoveAll(entry => entry.name == s_name);
+
+    public void shuffle_button_on() => shuffle_button_d.shuffle_button_on();
+
+    public void shuffle_button_off() => shuffle_button_d.shuffle_button_off();
 
     // A menu that cannot be seen must not swallow the presses meant for what lies under it.
     protected override void OnFrame() => Widget.BlocksPresses = Widget.Alpha > 0;

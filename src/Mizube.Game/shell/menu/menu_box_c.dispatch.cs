@@ -106,7 +106,7 @@ public sealed partial class menu_box_c
 
     void return_to_main()
     {
-        shuffle_button_d.shuffle_button_off();
+        shuffle_button_off();
         my.game_mode = tgame_mode.idle;
         man_box_d.my_warp(0, 0, 0);
         menu_mode("Main");

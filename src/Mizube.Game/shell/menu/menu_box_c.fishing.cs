@@ -29,7 +29,7 @@ public sealed partial class menu_box_c
         add(new("釣り具", "icon_tackle") { need_item = "竿工作キット", check_light = upgrades_ready() });
         add(new("魚", "icon_book") { need_item = my.item_map_name("魚辞典") });
         add_lcd_entry();
-        shuffle_button_d.shuffle_button_on();
+        shuffle_button_on();
     }
 
     void tool_group()
@@ -56,7 +56,7 @@ public sealed partial class menu_box_c
 
     void open_tools()
     {
-        shuffle_button_d.shuffle_button_off();
+        shuffle_button_off();
         menu_mode_kind("釣り具");
         if (my.sel_tool_tab == "")
             my.sel_tool_tab = "竿";
@@ -78,7 +78,7 @@ public sealed partial class menu_box_c
 
     void open_fish_book()
     {
-        shuffle_button_d.shuffle_button_off();
+        shuffle_button_off();
         menu_mode("魚");
         menu_action(my.map);
     }

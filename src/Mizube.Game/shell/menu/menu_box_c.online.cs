@@ -82,7 +82,7 @@ public sealed partial class menu_box_c
     {
         if (!ads_removed)
         {
-            shuffle_button_d.shuffle_button_off();
+            shuffle_button_off();
             my.game_mode = tgame_mode.idle;
             answer_mode_on(s_set, video_offer + my.color_rich_text(lcd_text, my.color_kaifuku) + ask);
             return;
