@@ -56,6 +56,13 @@ public static partial class my
         return "";
     }
 
+    /// <summary>The day on which campaign <see cref="campaign_num"/> ends this year, as "month/day".</summary>
+    public static string campaign_last_day()
+    {
+        var (month, day) = Math.DivRem(campaign_seasons[campaign_num].last, 100);
+        return $"{month}/{Math.Min(day, DateTime.DaysInMonth(Clock.Now.Year, month))}";
+    }
+
     /// <summary>The campaigns in the order of their numbers, with their first and last days written month_day.</summary>
     static readonly (string name, int first, int last)[] campaign_seasons =
     [

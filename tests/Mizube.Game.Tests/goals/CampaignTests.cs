@@ -40,6 +40,28 @@ public class CampaignTests
         Assert.Null(game.Pressable("button_campaign"));
     }
 
+    [Theory]
+    [InlineData("釣り")]
+    [InlineData("釣り", "釣り具")]
+    public void Fishing_goes_on_after_a_look_at_the_panel(params string[] entries)
+    {
+        using var game = HeadlessGame.Start(Saves.Early, at: Autumn).Stock("メダカ");
+        foreach (var entry in entries)
+            game.TapEntry(entry);
+        game.Tap("button_campaign").Tap("戻る").TapFish("メダカ").WaitForBite().ReelIn().Land();
+        Assert.True(Stages[0].fish_a > 0);
+    }
+
+    [Theory]
+    [InlineData("2027-02-28 12:00", "バレンタインキャンペーン(～2/28)")]
+    [InlineData("2028-02-01 12:00", "バレンタインキャンペーン(～2/29)")]
+    [InlineData("2026-10-15 12:00", "ハロウィンキャンペーン(～11/7)")]
+    public void The_title_names_the_real_last_day(string today, string title)
+    {
+        using var game = HeadlessGame.Start(Saves.Newcomer, at: today);
+        Assert.Contains(title, game.Tap("button_campaign").Texts);
+    }
+
     [Fact]
     public void Nothing_runs_in_August()
     {

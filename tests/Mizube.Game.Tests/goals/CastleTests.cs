@@ -27,11 +27,13 @@ public class CastleTests
             var read = game.WatchChapter(() =>
             {
                 Assert.False(field_d.Active);
+                Assert.DoesNotContain(game.Labels, label => label.Name is "tip" or "tusin_text");
                 foreach (var line in game.Labels.Where(label => label.Name.EndsWith("self_text")))
                     Assert.True(line.FittedSize == line.FontSize && line.ScreenRect is { Min.X: >= 20, Max.X: <= Scene.Width - 20 }, line.Text);
             });
             Assert.Equal(castle_script.chapter(chapter).Select(record => record.mes).Where(mes => !char.IsAsciiLetter(mes[0])), read);
             Assert.True(field_d.Active && Host.Current.Audio.Loops is [] && Scene.Find("castle_box/char_box_list/my/boy") is null);
+            Assert.Contains(game.Labels, label => label.Name == "tip");
 
             // The second and the fourth chapter follow without a restart in between.
             if (chapter % 2 == 1)
@@ -47,7 +49,7 @@ public class CastleTests
     {
         using var game = HeadlessGame.Start(Saves.Rememberer).Tap("STORY").WaitUntil(() => my.castle_wait == 1);
         for (var tap = 0; tap < 25; tap++)
-            game.TapAt(Scene.Size / 2, settle: 0.065f);
+            game.TapAt(new(Scene.Width / 2, theme.banner_height / 2), settle: 0.065f);
         game.WaitUntil(() => my.castle_wait == 1);
         Assert.True(game.Shows("こんにちは…お父様") && game.Shows("たろう"));
         Assert.Contains("QuietHarborWaltz", game.Sounds);

@@ -19,7 +19,7 @@ public sealed partial class campaign_box_c : Component
         (my.campaign_mode, Node.Active) = (1, true);
         about_text.Text = "魚を釣った回数で、アイテムがもらえるよ!";
         if (my.campaign() is not "" and var name)
-            title_text.Text = $"{name}キャンペーン(～{seasons[my.campaign_num].last_day})";
+            title_text.Text = $"{name}キャンペーン(～{my.campaign_last_day()})";
         for (var i_stage = 0; i_stage < stage_count; i_stage++)
             draw_stage(i_stage);
         complete_text.Color = running.stage[stage_count - 1].get_done > 0 ? complete_ink : incomplete_ink;
@@ -54,6 +54,10 @@ public sealed partial class campaign_box_c : Component
     {
         audio_d.play_oldSE("1");
         (my.campaign_mode, Node.Active) = (0, false);
+
+        // The side button stopped the fishing and put the tools away, which would leave these two menus dead.
+        if (my.sel_group is "釣り" or "釣り具")
+            menu_box_d.back_to_fishing();
     }
 
     static bool is_locked(int i_stage) => i_stage > 0 && running.stage[i_stage - 1].get_done == 0;

@@ -10,19 +10,19 @@ public sealed partial class campaign_box_c
     /// <summary>In the order of their numbers, which saves rely on.</summary>
     static readonly tseason[] seasons =
     [
-        new("ハロウィン", "11/7", "ハロウィン初期化", autumn_needs,
+        new("ハロウィン", "ハロウィン初期化", autumn_needs,
             ["ハロウィン", "おばけの服", "かぼちゃのランタン", "かぼちゃ頭", "お墓", "棺桶", "かぼちゃのランタン・大", "かぼちゃの幽霊"]),
-        new("オータム", "11/30", "オータム初期化", autumn_needs,
+        new("オータム", "オータム初期化", autumn_needs,
             [gold(500), stars(1), "紅葉のイヤリング", gold(1200), stars(2), "松ぼっくりのライト", gold(3000), "落ち葉飾り"]),
-        usual("クリスマス", "12/31", "クリスマス初期化", "サンタの服", "サンタのスカート", "クリスマスツリー", "白髭", "トナカイの角", "サンタ帽子"),
-        usual("バレンタイン", "2/30", "バレンタイン初期化",
+        usual("クリスマス", "クリスマス初期化", "サンタの服", "サンタのスカート", "クリスマスツリー", "白髭", "トナカイの角", "サンタ帽子"),
+        usual("バレンタイン", "バレンタイン初期化",
             "ショコラメイド服", "ショコラスカート", "ハートの壁飾り", "レトロアイウェア", "ハートのガーラント", "ゴシックミニハット"),
-        usual("ホワイトデー", "3/31", "ホワイトデー初期化",
+        usual("ホワイトデー", "ホワイトデー初期化",
             "雪の結晶イヤリング", "雪だるまの置物", "白のドレス", "スノーボール", "白のレースのスカート", "青リボンの髪飾り"),
-        usual("春", "4/30", "春キャン初期化", "花のスカート", "花の植木鉢", "桜の木", "花のドレス", "苺のイヤリング", "桜の冠"),
-        usual("五月", "5/31", "五月キャン初期化", "袴", "菖蒲の植木鉢", "鯉のぼり", "ハイカラ着物", "藤の花のかんざし", "鎧飾り"),
-        usual("六月", "6/30", "六月キャン初期化", "長靴ズボン", "紫陽花", "レインコート", "月の水槽", "紫陽花の髪飾り", "でんでん虫"),
-        usual("七月", "7/31", "七月キャン初期化", "朝顔の植木鉢", "七夕髪飾り", "笹飾り", "竹灯り", "浴衣", "スタースフィア"),
+        usual("春", "春キャン初期化", "花のスカート", "花の植木鉢", "桜の木", "花のドレス", "苺のイヤリング", "桜の冠"),
+        usual("五月", "五月キャン初期化", "袴", "菖蒲の植木鉢", "鯉のぼり", "ハイカラ着物", "藤の花のかんざし", "鎧飾り"),
+        usual("六月", "六月キャン初期化", "長靴ズボン", "紫陽花", "レインコート", "月の水槽", "紫陽花の髪飾り", "でんでん虫"),
+        usual("七月", "七月キャン初期化", "朝顔の植木鉢", "七夕髪飾り", "笹飾り", "竹灯り", "浴衣", "スタースフィア"),
     ];
 
     /// <summary>Gives the save every campaign and stage that it lacks, and today's needs and rewards. Only the progress is the save's own.</summary>
@@ -74,14 +74,14 @@ public sealed partial class campaign_box_c
         campaign.complete = 0;
     }
 
-    static tseason usual(string name, string last_day, string created_log, params tprize[] items) =>
-        new(name, last_day, created_log, usual_needs, [gold(500), stars(1), .. items]);
+    static tseason usual(string name, string created_log, params tprize[] items) =>
+        new(name, created_log, usual_needs, [gold(500), stars(1), .. items]);
 
     static tprize gold(int amount) => new(gold: amount);
 
     static tprize stars(int count) => new(star: count);
 
-    sealed record tseason(string name, string last_day, string created_log, int[] needs, tprize[] prizes);
+    sealed record tseason(string name, string created_log, int[] needs, tprize[] prizes);
 
     sealed record tprize(string item = "", int gold = 0, int star = 0)
     {

@@ -14,13 +14,14 @@ public sealed class castle_char_c : Component
     readonly Node point_name;
     readonly Plate name_plate;
     readonly Label text_name;
+    readonly Widget bubbles;
     readonly speech_bubble self_d;
 
     /// <param name="node">Standing at its home.</param>
     /// <param name="char_name">The name shown above it; "my" is the player's.</param>
     public castle_char_c(Node node, Widget names, Widget bubbles, string char_name, float height)
     {
-        (this.char_name, init_pos) = (char_name, node.LocalPosition);
+        (this.char_name, this.bubbles, init_pos) = (char_name, bubbles, node.LocalPosition);
         point_name = node.Add(new Node("point_name") { LocalPosition = Camera.Up * height });
         name_plate = names.Add(new Plate("name", theme.deep.WithAlpha(0.8f), radius: 14)).Hidden();
         text_name = name_plate.label("text_name", size: 17).Fill();
@@ -68,6 +69,9 @@ public sealed class castle_char_c : Component
     {
         if (label_step.Due())
             follow();
+
+        // No name is better than half of one peeping out from under a neighbour's bubble.
+        name_plate.Alpha = bubbles.Children.Cast<speech_bubble>().Any(bubble => bubble.hides(name_plate)) ? 0 : 1;
     }
 
     /// <summary>The wings on its own side. One who stands in the very middle comes and goes by the front instead.</summary>

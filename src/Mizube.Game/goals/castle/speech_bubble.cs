@@ -19,6 +19,13 @@ public sealed class speech_bubble : Widget
 
     public Label text { get; }
 
+    /// <summary>Whether the bubble is up and lies over any part of that widget.</summary>
+    public bool hides(Widget other)
+    {
+        var (own, theirs) = (body.ScreenRect, other.ScreenRect);
+        return Active && Vector2.LessThanAll(own.Min, theirs.Max) && Vector2.LessThanAll(theirs.Min, own.Max);
+    }
+
     /// <summary>Makes room for a line, and stays empty for it to be typed.</summary>
     public void fit(string line)
     {

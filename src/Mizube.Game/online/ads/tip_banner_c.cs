@@ -25,6 +25,9 @@ public sealed class tip_banner_c(Label tip_text) : Component
         next_tip();
     }
 
+    /// <summary>The castle's scenes are no place for good cheer.</summary>
+    protected override void OnFrame() => (Widget.Alpha, Widget.BlocksPresses) = castle_box_d.Node.Active ? (0, false) : (1, true);
+
     void next_tip()
     {
         var tips = Array.FindAll(guide_tips.banner, tip => my.lv >= tip.from_lv);

@@ -20,6 +20,6 @@ public sealed class tusin_text_c(Label tusin_text) : Component
     {
         if (mes != my.tusin_mes)
             (mes, mes_time, tusin_text.Text) = (my.tusin_mes, Clock.Time, my.tusin_mes.Replace('\n', ' '));
-        tusin_text.Alpha = Math.Clamp(1 + fresh_sec - (Clock.Time - mes_time), resting_alpha, 1);
+        tusin_text.Alpha = castle_box_d.Node.Active ? 0 : Math.Clamp(1 + fresh_sec - (Clock.Time - mes_time), resting_alpha, 1);
     }
 }
