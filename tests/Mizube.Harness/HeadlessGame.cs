@@ -8,8 +8,6 @@ public sealed partial class HeadlessGame : HeadlessStage
     HeadlessGame(string at, int seed, IStore? store, IWeb? web, game_settings? settings) : base(at, seed, store, web)
     {
         this.settings = settings ?? new();
-        ExpectError("missing picture");
-        ExpectError("のcg ");
     }
 
     /// <summary>Starts the game and stops at its title. Without a save it finds whatever the store holds, by default nothing.</summary>

@@ -6,17 +6,21 @@ namespace Mizube.Game.Tests;
 /// <summary>The shipped sound files, measured.</summary>
 public class SoundTests
 {
-    const string Played =
-        "1 pop select push_ok ok mes item item_get new reaitem1 buy build clear_bell1 clear_bell3 coin cook eat exp gun_ak have heart "
-        + "hit hu kaifuku3 kin lvup make saihou menu menu_tab nouhin open_trager2 paper3 pochan put_factory q2 quest_harp rankup regi "
-        + "self sky sky_bell star1 start state_up tana tim_roll trager unlock up up2 upgrade walks pick grass ono "
-        + "fish_on1 fish_on2 fish_on3 water01 water02 water03";
+    /// <summary>The loops that the code plays and the music that the castle's chapters call for, each with its least length in seconds.</summary>
+    public static IEnumerable<object[]> Loops =>
+    [
+        .. GameCode.Loops.Select(name => new object[] { $"se/{name}", 0.5 }),
+        .. Enumerable.Range(0, int.MaxValue).Select(castle_script.chapter).TakeWhile(chapter => chapter.Count > 0).SelectMany(chapter => chapter)
+            .Select(record => record.mes).Where(mes => mes.StartsWith("bgm,", StringComparison.Ordinal)).Distinct()
+            .Select(cue => new object[] { cue.Replace(',', '/'), 45 }),
+    ];
 
     [Fact]
-    public void Every_effect_has_a_clean_clip_of_its_own()
+    public void Every_effect_that_the_code_can_play_has_a_clean_clip_of_its_own()
     {
         HashSet<double> energies = [];
-        Assert.All(Played.Split(' '), name =>
+        Assert.NotEmpty(GameCode.Effects);
+        Assert.All(GameCode.Effects, name =>
         {
             var (samples, _) = ReadClean($"se/{name}");
             Assert.All(new[] { samples[0], samples[^1] }, edge => Assert.InRange(edge, -0.001, 0.001));
@@ -25,8 +29,7 @@ public class SoundTests
     }
 
     [Theory]
-    [InlineData("se/neji", 0.5)]
-    [InlineData("bgm/QuietHarborWaltz", 45)]
+    [MemberData(nameof(Loops))]
     public void A_loop_joins_up_without_a_click_or_a_gap(string path, double leastSeconds)
     {
         var (samples, rate) = ReadClean(path);

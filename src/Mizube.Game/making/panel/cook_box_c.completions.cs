@@ -59,10 +59,10 @@ public sealed partial class cook_box_c
     static void make_plain_done()
     {
         complete("build", my.color_build, chosen.about, chosen.unlock_need_gold);
-        foreach (var (_, effect, sound) in craft_effects.Where(entry => chosen.about.Contains(entry.word, StringComparison.Ordinal)))
+        foreach (var craft in craft_effects.Where(entry => chosen.about.Contains(entry.word, StringComparison.Ordinal)))
         {
-            effect_box_d.effect_on(effect);
-            audio_d.play_oldSE(sound);
+            effect_box_d.effect_on(craft.effect);
+            audio_d.play_oldSE(craft.sound);
         }
         if (chosen.name == "銃")
             state_box_d.item_get(my.item_num("銃弾"), bullets_with_gun);
