@@ -2,27 +2,27 @@ namespace Mizube.Game;
 
 /// <summary>
 /// Where the camp's objects stand. The household is on the near bank, round the player and clear of the menu; the shelves line
-/// the far bank, where the road is.
+/// the far bank, where the road is, far enough back for the fish tags to stay under their labels.
 /// </summary>
 public static class camp_site
 {
-    const float shelf_z = 8.5f, shelf_gap = 2, fire_size = 0.8f;
+    const float shelf_z = 9.1f, shelf_gap = 2.12f, fire_size = 0.8f;
 
-    static readonly Vector3 fire_pos = new(-1.1f, 0, -0.5f);
+    static readonly Vector3 fire_pos = new(-1.02f, 0, -0.68f);
 
     /// <summary>The items of one row belong to different places, and so can share a spot.</summary>
     static readonly (float x, float z, float size, string[] items)[] objects =
     [
-        (-2.55f, -0.55f, 0.85f, ["テント"]),
-        (-0.3f, -1.42f, 0.62f, ["鍋"]),
-        (0.45f, -1.42f, 0.62f, ["フライパン"]),
-        (-2.72f, -1.45f, 0.68f, ["クラフトテーブル"]),
-        (-1.9f, -1.45f, 0.66f, ["ミシン"]),
-        (1.25f, -1.4f, 0.7f, ["テレビ"]),
-        (1.3f, -0.5f, 0.68f, ["ラジオ"]),
-        (-3.15f, 0.95f, 0.68f, ["金魚鉢", "亀の水槽", "イカの水槽", "ノーチラスの水槽", "おっさんの水槽", "獏の水槽"]),
+        (-2.42f, -1.42f, 0.85f, ["テント"]),
+        (-1.1f, -1.48f, 0.62f, ["鍋"]),
+        (-0.38f, -1.42f, 0.62f, ["フライパン"]),
+        (1.3f, -1.47f, 0.68f, ["クラフトテーブル"]),
+        (0.5f, -1.47f, 0.66f, ["ミシン"]),
+        (1.42f, -0.55f, 0.7f, ["テレビ"]),
+        (0.82f, -0.68f, 0.68f, ["ラジオ"]),
+        (1.5f, 0.55f, 0.68f, ["金魚鉢", "亀の水槽", "イカの水槽", "ノーチラスの水槽", "おっさんの水槽", "獏の水槽"]),
         (-1.6f, 0.95f, 0.68f, ["ザリガニの水槽", "かっぱの水槽", "サメの水槽", "翻車魚の水槽", "エイリアンの水槽", "レインメーカーの水槽"]),
-        (-1.05f, -1.5f, 0.6f, ["はじまりの看板", "太古の看板", "セドナの看板"]),
+        (-1.9f, -0.42f, 0.6f, ["はじまりの看板", "太古の看板", "セドナの看板"]),
     ];
 
     /// <summary>The row of shelves grows from its middle outwards.</summary>

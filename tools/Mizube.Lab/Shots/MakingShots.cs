@@ -9,6 +9,7 @@ public sealed class MakingShots : IShots
     {
         FirstSteps(album);
         Tabs(album);
+        Stall(album);
         Trade(album);
         foreach (var place in Enumerable.Range(1, my.map_names.Count))
             Camp(album, place, "12:00", $"camp-{place}");
@@ -21,6 +22,17 @@ public sealed class MakingShots : IShots
         album.Shoot(game.OpenMaking("工作"), "make-first-craft");
         album.Shoot(game.Tap("button_make", settle: 1.6f), "make-close-up").HearOutStory();
         album.Shoot(game.OpenMaking("料理"), "make-first-dish");
+    }
+
+    static void Stall(Album album)
+    {
+        using var game = HeadlessGame.Start(Saves.PlayedTo(4).With(() =>
+        {
+            var stall = my.item_num("販売台");
+            my.item[stall].have = 0;
+            my.item_d[stall].sozai.ForEach(material => my.item[material.item].have = my.item[material.item].get_num = material.a);
+        }));
+        album.Shoot(game.OpenMaking("工作").Choose("販売台").Tap("button_make", settle: 2).TapStory().Wait(3), "make-stall-story");
     }
 
     static void Tabs(Album album)
@@ -36,6 +48,7 @@ public sealed class MakingShots : IShots
         album.Shoot(game.Choose(game.Listed[^1]), "make-ex-dish");
         album.Shoot(game.Choose(game.Listed[^2]).Tap("button_make", settle: 1.2f), "make-power-up").HearOutStory();
         album.Shoot(game.OpenMaking("工作"), "make-crafts");
+        album.Shoot(game.Choose(game.Listed[^1]), "make-furniture");
         album.Shoot(game.OpenMaking("裁縫"), "make-sewing");
         album.Shoot(game.TapEntry(">").TapEntry("釣り").TapEntry("魚").Choose("ヒトデ"), "make-fish-book");
     }
@@ -59,6 +72,8 @@ public sealed class MakingShots : IShots
                 (slot.set_item, slot.set_a) = (dish, 2 + dish % 4 * 3);
         });
         using var game = HeadlessGame.Start(save, at: $"2026-06-01 {time}", seed: place);
+        for (var i = 0; i < place; i++)
+            man_box_d.man_on($"つりびと{i + 1}", i, [.. my.outfit(), 7104 + i, 7202 + i, 7305 + i, 7402 + i, 7501 + i]);
         for (var i = 0; i < 3; i++)
         {
             custmer_box_d.custmer_on();
@@ -67,5 +82,9 @@ public sealed class MakingShots : IShots
         album.Shoot(game.TapEntry("釣り").Wait(2), name);
         if (name == "camp-1")
             album.Shoot(game.TapEntry(">>").TapWorld(shelves.stand(1).Position + Camera.Up / 2, settle: 1), "shelf");
+        if (name == "camp-2")
+            album.Shoot(game.TapEntry(">>").TapEntry("採取").Wait(1.5f), "camp-gathering");
+        if (name == "camp-3")
+            album.Shoot(game.Restart(away: TimeSpan.FromHours(5)).WaitFor("【売】").Wait(0.4f), "camp-away-sales");
     }
 }

@@ -136,7 +136,7 @@ public sealed partial class store_box_c : list_panel_c
     void list_update()
     {
         var offer = my.store[sel_store];
-        title_d.Text = offer.name;
+        title_d.show_name(offer.name);
         goods_d.Picture = picture_of(offer);
         (store_done_panel_d.Active, make_panel_d.Active) = (offer.done > 0, offer.done <= 0);
         about_text.Text = offer.item > 0 ? $"{offer.about}\n<size=15>(所持数 {my.item[offer.item].have})</size>" : offer.about;

@@ -49,14 +49,17 @@ public sealed partial class cook_box_c
     void draw_heading()
     {
         var is_recipe = tab != ttab.crafts && chosen_state.unlock == 0;
-        cook_title_d.Text = is_recipe ? cook_c.unlearned_name(chosen) : chosen.name;
+        cook_title_d.show_name(is_recipe ? cook_c.unlearned_name(chosen) : chosen.name);
+        craft_badge_d.Active = chosen.kind == "工作";
+        // The ink of an Ex dish's mark is too dark for the panel.
+        cook_sell_d.Outline = is_ex ? theme.cream : null;
         (cook_icon_d.Picture, cook_have_d.Text) = (tab, chosen.kind) switch
         {
             _ when is_recipe => ("cg/paper_kagu", ""),
             (ttab.crafts, "床" or "壁") => ("cg/kagu/" + chosen.cg, $"{chosen_state.have}"),
             (ttab.crafts, "家具") => ("kagu/kagu/" + chosen.cg, $"{chosen_state.have}"),
             (ttab.crafts, "壁家具") => ("kagu/kabe_kagu/" + chosen.cg, $"{chosen_state.have}"),
-            (ttab.crafts, _) => ("cg/tonkati", ""),
+            (ttab.crafts, _) => (my.item_picture(my.sel_cook_item), ""),
             (ttab.sewing, var slot) => ("cg/" + my.kigae_icon_cg_name(slot), ""),
             _ => (my.item_picture(my.sel_cook_item), is_ex ? "" : my.have_text(my.sel_cook_item)),
         };

@@ -8,15 +8,18 @@ public sealed partial class cook_box_c
     const float material_height = 33;
     const int material_slots = 4;
 
+    /// <summary>A craft has no buttons to eat or sell it, and its picture grows by the room that they would take.</summary>
+    const float portrait_size = 72, upper_button_room = 62;
+
     const int book_columns = 3;
     const float book_width = theme.list_width - padding * 2, book_row_height = 48, book_detail_height = 226;
 
-    readonly Widget cook_about_panel_d, make_panel_d, fish_panel_d, unlock_panel_d, buttons_d, portrait_d;
+    readonly Widget cook_about_panel_d, make_panel_d, fish_panel_d, unlock_panel_d, buttons_d, portrait_d, materials_d;
     readonly Widget unlock_button_d, make_button_d, use_button_d, sell_button_d;
     readonly Widget[] sozai_box_d, fish_rare_d;
     readonly Label cook_title_d, cook_have_d, cook_sell_d, all_text_d, cook_about_d, cook_make_num_d;
     readonly Label unlcok_need_gold_d, unlcok_need_lv_d, sell_button_text_d, empty_text;
-    readonly Image cook_icon_d;
+    readonly Image cook_icon_d, craft_badge_d;
 
     cook_box_c(Widget root) : base(root, "cook")
     {
@@ -25,6 +28,7 @@ public sealed partial class cook_box_c
         cook_about_panel_d = root.backing("about_panel", "well").At(Align.BottomRight, -padding, padding);
         portrait_d = cook_about_panel_d.Add(new Plate("portrait", theme.teal, radius: 14));
         cook_icon_d = portrait_d.Add(new Image("icon")).Fill(4);
+        craft_badge_d = cook_about_panel_d.icon("craft_badge", "cg/tonkati", 44).At(Align.TopRight, -inset - 8, -inset - 52);
         cook_have_d = portrait_d.caption("have", size: 19).At(Align.BottomRight, 2, -2).Sized(32, 25);
         cook_have_d.Outline = theme.deep;
         cook_title_d = line("title", 19);
@@ -38,7 +42,8 @@ public sealed partial class cook_box_c
         fish_rare_d = [.. Enumerable.Range(0, my.titem.rarities - 1).Select(add_rarity_box)];
 
         make_panel_d = cook_about_panel_d.group("make_panel").Fill(inset);
-        var heading = make_panel_d.label("heading", "素材", 14, Align.Left, theme.sun).At(Align.TopLeft, 2, -238).Sized(inner_width - 4, 20);
+        materials_d = make_panel_d.group("materials");
+        var heading = materials_d.label("heading", "素材", 14, Align.Left, theme.sun).At(Align.TopLeft, 2).Sized(inner_width - 4, 20);
         heading.label("columns", "必要 所持", 13, Align.Right, theme.pale).At(Align.Right).Sized(70, 20);
         cook_make_num_d = heading.label("make_num", size: 14, align: Align.Left, color: theme.pale).At(Align.Left, 38).Sized(86, 20);
         sozai_box_d = [.. Enumerable.Range(0, material_slots).Select(add_material_box)];
@@ -84,13 +89,16 @@ public sealed partial class cook_box_c
         }
         else
         {
+            var growth = tab == ttab.crafts ? upper_button_room : 0;
+            var beside = portrait_size + growth + 8;
             Widget.Height = recipes_height + padding * 2;
             cook_about_panel_d.Sized(detail_width, recipes_height);
             put(cook_title_d, 2, 0, inner_width - 2, 46);
-            put(portrait_d, 0, 48, 72, 72);
-            put(cook_sell_d, 80, 48, inner_width - 80, 26);
-            put(all_text_d, 80, 74, inner_width - 80, 46);
-            put(cook_about_d, 2, 127, inner_width - 2, 110);
+            put(portrait_d, 0, 48, portrait_size + growth, portrait_size + growth);
+            put(cook_sell_d, beside, 48, inner_width - beside, 26 + growth);
+            put(all_text_d, beside, 74, inner_width - beside, 46);
+            put(cook_about_d, 2, 127 + growth, inner_width - 2, 110);
+            materials_d.At(Align.Top, 0, -238 - growth).Width = inner_width;
         }
 
         static void put(Widget part, float x, float y, float width, float height) => part.At(Align.TopLeft, inset + x, -inset - y).Sized(width, height);
@@ -106,8 +114,8 @@ public sealed partial class cook_box_c
 
     Widget add_material_box(int slot)
     {
-        var box = make_panel_d.Add(new Plate("sozai_box", theme.teal, radius: 8))
-            .At(Align.Top, 0, -260 - slot * material_height).Sized(inner_width, material_height - 2);
+        var box = materials_d.Add(new Plate("sozai_box", theme.teal, radius: 8))
+            .At(Align.Top, 0, -22 - slot * material_height).Sized(inner_width, material_height - 2);
         box.icon("icon", null, 28).At(Align.Left, 2);
         var name = box.paragraph("name", size: 15).At(Align.Left, 33).Sized(110, material_height - 2);
         (name.TextAlign, name.LineSpacing) = (Align.Left, 1);

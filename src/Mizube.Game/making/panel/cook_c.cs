@@ -17,7 +17,7 @@ public sealed class cook_c : Component
         (list_name_d.TextAlign, list_name_d.LineSpacing) = (Align.Left, 1.12f);
         list_have_d = row.caption("have", size: 15).At(Align.BottomLeft, row.Height - 31, 4).Sized(24, 20);
         list_have_d.Outline = theme.deep;
-        list_name_d.Width = row.Width - list_name_d.X - 5;
+        list_name_d.Width = row.Width - list_name_d.X - 8;
     }
 
     public int cook_num { get; }

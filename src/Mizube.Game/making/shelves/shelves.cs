@@ -5,6 +5,8 @@ public static class shelves
 {
     const int search_tries = 9;
 
+    static IEnumerable<my.ttana> in_use => my.tana.Take(my.max_tana());
+
     /// <summary>The shelf in the world that shows a slot.</summary>
     public static Node stand(int i_tana) => obj_box_d.Part<Node>(stand_name(i_tana));
 
@@ -13,13 +15,12 @@ public static class shelves
     public static bool is_stocked(int i_tana) => my.tana[i_tana] is { set_item: > 0, set_a: > 0 };
 
     /// <summary>The slot that already names the item, full or not, or else the last empty one.</summary>
-    public static my.ttana? slot_for(int i_item)
-    {
-        var in_use = my.tana.Take(my.max_tana());
-        return in_use.LastOrDefault(slot => slot.set_item == i_item) ?? in_use.LastOrDefault(slot => slot.set_a == 0);
-    }
+    public static my.ttana? slot_for(int i_item) =>
+        in_use.LastOrDefault(slot => slot.set_item == i_item) ?? in_use.LastOrDefault(slot => slot.set_a == 0);
 
-    public static bool has_room_for(int i_item) => slot_for(i_item)?.set_a < my.max_tana_item();
+    /// <summary>Whether the shelf button is lit. An empty shelf is enough for that, though a dish never takes a second one.</summary>
+    public static bool has_room_for(int i_item) =>
+        in_use.Any(slot => slot.set_a == 0 || (slot.set_item == i_item && slot.set_a < my.max_tana_item()));
 
     /// <summary>A buyer glances at a few shelves at random, and may miss the one that is stocked.</summary>
     public static int? find_stocked()

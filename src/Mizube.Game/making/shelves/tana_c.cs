@@ -3,7 +3,7 @@ namespace Mizube.Game;
 /// <summary>Shows what one shelf holds: the dish on its counter, and a label with the name and the count.</summary>
 public sealed class tana_c : Component
 {
-    const float pop_sec = 0.5f, pulse_scale = 1.5f, icon_scale = 0.66f, name_width = 89;
+    const float pop_sec = 0.5f, pulse_scale = 1.5f, icon_scale = 0.66f, name_width = 92;
     const int not_seen_yet = -1;
 
     /// <summary>The label hangs on the cloth, and the dish stands on the board above it.</summary>
@@ -64,7 +64,7 @@ public sealed class tana_c : Component
 
         var name = my.item_d[slot.set_item].name;
         text_d.show_name(stocked ? name : my.color_rich_text(name, sold_out_ink));
-        text_rect_d.Sized(Math.Min(text_d.PreferredSize.X, name_width) + 8, text_d.Wraps ? 33 : 19);
+        text_rect_d.Sized(Math.Min(text_d.PreferredSize.X, name_width) + 8, text_d.PreferredSize.Y + 5);
         text_a_d.Text = stocked ? my.max_state_text(set_a, capacity) : my.color_rich_text("売切", my.color_fusoku);
     }
 

@@ -22,6 +22,7 @@ public static class theme
     public const float dimmed = 0.2f;
 
     const float slice = 22, smallest_font = 12.5f;
+    const string word_ends = "の・』";
 
     /// <summary>A rectangle that only holds other widgets.</summary>
     public static Widget group(this Node parent, string name) => parent.Add(new Widget(name));
@@ -67,11 +68,21 @@ public static class theme
         return label;
     }
 
-    /// <summary>Shows a name on one line if shrinking a little allows it, so that no lone letter is left on a second.</summary>
+    /// <summary>
+    /// Shows a name on one line if shrinking a little allows it, else on two that part between its words, and only else wherever
+    /// the line is full.
+    /// </summary>
     public static void show_name(this Label label, string name)
     {
-        (label.Text, label.Wraps) = (name, false);
-        label.Wraps = label.FittedSize < smallest_font;
+        label.Wraps = false;
+        var parted = Enumerable.Range(1, Math.Max(0, name.Length - 1)).Where(i => word_ends.Contains(name[i - 1]));
+        foreach (var text in parted.Select(i => name.Insert(i, "\n")).Prepend(name))
+        {
+            label.Text = text;
+            if (label.FittedSize >= smallest_font)
+                return;
+        }
+        (label.Text, label.Wraps) = (name, true);
     }
 
     public static Image icon(this Node parent, string name, Picture? picture, float size) => parent.Add(new Image(name, picture)).Sized(size, size);
