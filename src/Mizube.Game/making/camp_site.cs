@@ -6,9 +6,12 @@ namespace Mizube.Game;
 /// </summary>
 public static class camp_site
 {
-    const float shelf_z = 9.1f, shelf_gap = 2.12f, fire_size = 0.8f;
+    const float shelf_gap = 2.1f, fire_size = 0.8f;
 
-    static readonly Vector3 fire_pos = new(-1.02f, 0, -0.68f);
+    static readonly Vector3 fire_pos = new(-1.05f, 0, -0.55f);
+
+    /// <summary>A little to the right, which keeps the leftmost shelf from under the side buttons.</summary>
+    static readonly Vector3 first_shelf_pos = new(0.35f, 0, 9.2f);
 
     /// <summary>The items of one row belong to different places, and so can share a spot.</summary>
     static readonly (float x, float z, float size, string[] items)[] objects =
@@ -22,7 +25,7 @@ public static class camp_site
         (0.82f, -0.68f, 0.68f, ["ラジオ"]),
         (1.5f, 0.55f, 0.68f, ["金魚鉢", "亀の水槽", "イカの水槽", "ノーチラスの水槽", "おっさんの水槽", "獏の水槽"]),
         (-1.6f, 0.95f, 0.68f, ["ザリガニの水槽", "かっぱの水槽", "サメの水槽", "翻車魚の水槽", "エイリアンの水槽", "レインメーカーの水槽"]),
-        (-1.9f, -0.42f, 0.6f, ["はじまりの看板", "太古の看板", "セドナの看板"]),
+        (-1.95f, -0.42f, 0.6f, ["はじまりの看板", "太古の看板", "セドナの看板"]),
     ];
 
     /// <summary>The row of shelves grows from its middle outwards.</summary>
@@ -63,7 +66,8 @@ public static class camp_site
 
     static void add_shelf(Node obj_box, Widget labels, int i_tana)
     {
-        var root = new Node(shelves.stand_name(i_tana)) { LocalPosition = new(shelf_places[i_tana] * shelf_gap, 0, shelf_z), Active = i_tana == 0 };
+        var foot = first_shelf_pos + Vector3.UnitX * shelf_places[i_tana] * shelf_gap;
+        var root = new Node(shelves.stand_name(i_tana)) { LocalPosition = foot, Active = i_tana == 0 };
         var stand = root.Add(new SpriteGroup("stand"));
         stand.Add(new Sprite("cg", $"stage/market/stand{i_tana}"));
         root.Add(new Node("tana") { Rotation = new(45, 0, 0) }).Attach(new Collider(new(1.8f, 1.3f, 0.2f), new(0, 0.6f, 0)));

@@ -232,6 +232,51 @@ public class MakePanelTests
     }
 
     [Fact]
+    public void Furniture_is_not_taken_for_an_ex_dish_by_its_depth()
+    {
+        const string Stool = "丸太のいす";
+        using var game = HeadlessGame.Start(WithMaterialsFor(Saves.Late, Stool).With(() =>
+            (my.map, State(Stool).have, State(Stool).make_num) = (Row(Stool).map, Row(Stool).yw, 0)));
+        game.OpenMaking("工作").Make(Stool);
+        Assert.Equal(Row(Stool).yw + 1, game.Held(Stool));
+    }
+
+    [Fact]
+    public void The_detail_of_every_recipe_and_fish_has_its_pictures_and_room_for_its_words()
+    {
+        using var game = HeadlessGame.Start(Saves.Late.With(() =>
+        {
+            my.lv = 60;
+            foreach (var item in my.items_where(i => my.item_d[i].name != ""))
+                my.item[item].get_num = my.item[item].unlock = 1;
+        }));
+        foreach (var tab in Enum.GetValues<ttab>())
+        {
+            cook_box_d.cook_mode(tab, tab == ttab.fish_book ? my.map : $"{tab}");
+            game.Wait(1);
+            var items = my.items_where(i => TabOf(my.item_d[i]) == tab && !my.make_hatena(i));
+            Assert.NotEmpty(items);
+            foreach (var item in items)
+            {
+                my.sel_cook_item = item;
+                cook_box_d.list_update();
+                Assert.All(game.Stage.Labels.Where(label => label.Parent!.Name is "about_panel" or "sozai_box"),
+                    label => Assert.True(label.FittedSize >= 12.5f, label.PlainText));
+                Assert.True(cook_box_d.Node.Part<Image>("about_panel/portrait/icon").Picture!.Exists, my.item_d[item].name);
+            }
+        }
+
+        static ttab? TabOf(my.titem_d row) => row switch
+        {
+            { kind: "魚", map: not "" } => ttab.fish_book,
+            { kind: "料理" } => ttab.dishes,
+            { kind: "工作" } or { kind2: "家具" } => ttab.crafts,
+            { kind2: "服飾" } => ttab.sewing,
+            _ => null,
+        };
+    }
+
+    [Fact]
     public void The_chefs_books_multiply_the_experience_of_cooking()
     {
         using var game = HeadlessGame.Start(Cook.Holding("料理人の心得", "料理人の心得Ⅱ", "料理人の心得Ⅲ", "料理人の心得11").With(() => my.lv = 20));

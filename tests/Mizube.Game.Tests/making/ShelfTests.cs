@@ -58,6 +58,21 @@ public class ShelfTests
     }
 
     [Fact]
+    public void The_fish_tags_stay_below_the_labels_of_the_shelves()
+    {
+        using var game = HeadlessGame.Start(Saves.Late.With(() =>
+            my.tana.ForEach(slot => (slot.set_item, slot.set_a) = (my.item_num("アンモナイトのバター焼き"), 9)))).TapEntry("釣り");
+        var lowest_label = Enumerable.Range(0, my.max_tana()).Min(i => field_labels_d.Part<Widget>($"tana_label{i}").ScreenRect.Min.Y);
+        for (var pond = 0; pond < 20; pond++)
+        {
+            game.Stock([.. Enumerable.Repeat("メダカ", 8)]).Wait(2);
+            var tags = game.Stage.Labels.Where(label => label.Text == "3cm").Select(label => (Widget)label.Parent!).ToList();
+            Assert.Equal(8, tags.Count);
+            Assert.InRange(tags.Max(tag => tag.ScreenRect.Max.Y), 0, lowest_label);
+        }
+    }
+
+    [Fact]
     public void A_move_leaves_the_fire_and_the_aquarium_behind_and_takes_the_tent_along()
     {
         using var game = HeadlessGame.Start(Saves.Newcomer.Holding("たき火", "金魚鉢", "テント", "第一封印門のカギ", "太古の水辺の鍋")).Wait(1);

@@ -32,7 +32,8 @@ public sealed class MakingShots : IShots
             my.item[stall].have = 0;
             my.item_d[stall].sozai.ForEach(material => my.item[material.item].have = my.item[material.item].get_num = material.a);
         }));
-        album.Shoot(game.OpenMaking("工作").Choose("販売台").Tap("button_make", settle: 2).TapStory().Wait(3), "make-stall-story");
+        album.Shoot(game.OpenMaking("工作").Choose("販売台").Tap("button_make", settle: 1.6f), "make-stall");
+        album.Shoot(game.TapStory().Wait(3), "make-stall-story");
     }
 
     static void Tabs(Album album)
@@ -83,7 +84,7 @@ public sealed class MakingShots : IShots
         if (name == "camp-1")
             album.Shoot(game.TapEntry(">>").TapWorld(shelves.stand(1).Position + Camera.Up / 2, settle: 1), "shelf");
         if (name == "camp-2")
-            album.Shoot(game.TapEntry(">>").TapEntry("採取").Wait(1.5f), "camp-gathering");
+            album.Shoot(game.TapEntry(">>").TapEntry("採取").TapEntry("切り株").Wait(0.6f), "camp-gathering");
         if (name == "camp-3")
             album.Shoot(game.Restart(away: TimeSpan.FromHours(5)).WaitFor("【売】").Wait(0.4f), "camp-away-sales");
     }

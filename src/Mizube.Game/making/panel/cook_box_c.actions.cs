@@ -31,7 +31,7 @@ public sealed partial class cook_box_c
         mes_box_d.mes_clear();
         if (need_to_make != tneed.ok)
             mes_box_d.mes_on(recipes.refusal(need_to_make), my.color_fusoku);
-        else if (is_ex && chosen_state.have >= chosen.max_make_num)
+        else if (ex_is_full)
             mes_box_d.mes_on("このEx料理はこれ以上作成できません", my.color_fusoku);
         else if (my.carry_refusal(my.sel_cook_item) is { } too_many)
             mes_box_d.mes_on0(too_many);

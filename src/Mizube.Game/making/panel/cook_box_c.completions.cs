@@ -51,19 +51,21 @@ public sealed partial class cook_box_c
 
     void make_kousaku_done()
     {
-        complete("build", my.color_build, chosen.about, chosen.unlock_need_gold);
+        audio_d.play_oldSE("build");
+        complete(my.color_build, chosen.about, chosen.unlock_need_gold);
         tana_check();
         tell_craft_story();
     }
 
     static void make_plain_done()
     {
-        complete("build", my.color_build, chosen.about, chosen.unlock_need_gold);
+        complete(my.color_build, chosen.about, chosen.unlock_need_gold);
         foreach (var craft in craft_effects.Where(entry => chosen.about.Contains(entry.word, StringComparison.Ordinal)))
         {
             effect_box_d.effect_on(craft.effect);
             audio_d.play_oldSE(craft.sound);
         }
+        audio_d.play_oldSE("build");
         if (chosen.name == "銃")
             state_box_d.item_get(my.item_num("銃弾"), bullets_with_gun);
         tell_craft_story();
@@ -76,7 +78,11 @@ public sealed partial class cook_box_c
         audio_d.play_oldSE(sound);
         leave_for_scene();
         mes_box_d.mes_on0($"『{chosen.name}』を制作中……");
-        Tween.After(handwork_sec, done);
+        Tween.After(handwork_sec, () =>
+        {
+            audio_d.play_oldSE("item_get");
+            done();
+        });
     }
 
     static void make_saihou_done()
@@ -88,7 +94,7 @@ public sealed partial class cook_box_c
             var slot => ("左上の着替えボタンにて、着れるようになりました", slot),
         };
         // A pattern's gold was paid when it was learned.
-        complete("item_get", my.color_kigae, hint, need_gold: 0);
+        complete(my.color_kigae, hint, need_gold: 0);
         var is_first = my.honahona_flug[first_sewing_flug] == 0;
         my.honahona_flug[first_sewing_flug] = 1;
         end_with_story(is_first ? guide_talks.first_sewing() : [], "menu_action_saihou");
@@ -96,13 +102,12 @@ public sealed partial class cook_box_c
 
     static void make_kagu_done()
     {
-        complete("item_get", my.color_kigae, "テント内で設置できるようになりました", chosen.unlock_need_gold);
+        complete(my.color_kigae, "テント内で設置できるようになりました", chosen.unlock_need_gold);
         end_with_story([], "menu_action_kousaku");
     }
 
-    static void complete(string sound, Color ink, string hint, int need_gold)
+    static void complete(Color ink, string hint, int need_gold)
     {
-        audio_d.play_oldSE(sound);
         state_box_d.star_up("", -chosen.need_star);
         state_box_d.get_gold("", -need_gold);
         turn_materials_into_item();

@@ -13,7 +13,9 @@ public sealed partial class cook_box_c
 
     static my.titem chosen_state => my.item[my.sel_cook_item];
 
-    static bool is_ex => chosen.max_make_num > 0;
+    static bool is_ex => my.is_ex_dish(chosen);
+
+    static bool ex_is_full => is_ex && chosen_state.have >= chosen.max_make_num;
 
     /// <summary>Whether the chosen dish is real food, with a price and a quality.</summary>
     static bool is_food => chosen.use_kind is not ("贈り物" or "FP回復" or "アイテム");
@@ -32,6 +34,9 @@ public sealed partial class cook_box_c
             { kind: "料理" } => dish_lines(),
             _ => ("", "", plain_about()),
         };
+        // The ink of an Ex dish's mark is too dark for the panel, and furniture's first sentence is a letter too long for the line.
+        cook_sell_d.Outline = is_ex ? theme.cream : null;
+        cook_about_d.FontSize = chosen.kind2 == "家具" ? about_font - 1 : about_font;
         (fish_panel_d.Active, make_panel_d.Active) = (chosen.kind == "魚", chosen.kind != "魚");
         if (chosen.kind == "魚")
             fish_list_update();
@@ -51,8 +56,6 @@ public sealed partial class cook_box_c
         var is_recipe = tab != ttab.crafts && chosen_state.unlock == 0;
         cook_title_d.show_name(is_recipe ? cook_c.unlearned_name(chosen) : chosen.name);
         craft_badge_d.Active = chosen.kind == "工作";
-        // The ink of an Ex dish's mark is too dark for the panel.
-        cook_sell_d.Outline = is_ex ? theme.cream : null;
         (cook_icon_d.Picture, cook_have_d.Text) = (tab, chosen.kind) switch
         {
             _ when is_recipe => ("cg/paper_kagu", ""),
@@ -163,8 +166,7 @@ public sealed partial class cook_box_c
 
     void draw_buttons()
     {
-        var ex_is_full = is_ex && chosen_state.have >= chosen.max_make_num;
-        show(make_button_d, true, make_words(ex_is_full), need_to_make == tneed.ok && !ex_is_full);
+        show(make_button_d, true, make_words(), need_to_make == tneed.ok && !ex_is_full);
 
         var (keeps, held) = (tab == ttab.dishes && !is_ex, chosen_state.have >= 1);
         show(use_button_d, keeps && (is_food || chosen.use_kind == "FP回復"), is_food ? "食べる" : "使う", held);
@@ -176,7 +178,7 @@ public sealed partial class cook_box_c
             (button.Active, button.Part<Label>("text").Text, button.Alpha) = (shown, words, can_act ? 1 : theme.dimmed);
     }
 
-    string make_words(bool ex_is_full) => tab switch
+    string make_words() => tab switch
     {
         ttab.crafts => "工作 " + (chosen.need_star > 0 ? my.need_star_text(chosen.need_star) : my.need_gold_text(chosen.unlock_need_gold)),
         ttab.sewing => (chosen.kind == "アクセサリー" ? "作る " : "縫う ") + my.need_star_text(chosen.need_star),

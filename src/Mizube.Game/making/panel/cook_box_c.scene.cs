@@ -5,11 +5,11 @@ public sealed partial class cook_box_c
 {
     const float row_width = 186, row_height = 54, recipes_height = recipes.max_rows * (row_height - overlap) + overlap;
     const float detail_width = 218, inset = 8, inner_width = detail_width - inset * 2, half_button_width = inner_width / 2 - 1;
-    const float material_height = 33;
+    const float portrait_size = 72, material_height = 33, about_font = 16;
     const int material_slots = 4;
 
     /// <summary>A craft has no buttons to eat or sell it, and its picture grows by the room that they would take.</summary>
-    const float portrait_size = 72, upper_button_room = 62;
+    const float upper_button_room = 62;
 
     const int book_columns = 3;
     const float book_width = theme.list_width - padding * 2, book_row_height = 48, book_detail_height = 226;
@@ -36,7 +36,7 @@ public sealed partial class cook_box_c
         cook_sell_d = line("sell", 17);
         all_text_d = line("all_text", 15);
         all_text_d.Color = theme.pale;
-        cook_about_d = cook_about_panel_d.paragraph("about", size: 16);
+        cook_about_d = cook_about_panel_d.paragraph("about", size: about_font);
 
         fish_panel_d = cook_about_panel_d.group("fish_panel").Fill(inset);
         fish_rare_d = [.. Enumerable.Range(0, my.titem.rarities - 1).Select(add_rarity_box)];

@@ -72,9 +72,9 @@ public sealed class cook_c : Component
             { kind2: "家具" } => ("cg/icon_kagu", $"{state.have}"),
             { kind: "工作" } => ("cg/tonkati", ""),
             { kind2: "服飾" } => ("cg/" + my.kigae_icon_cg_name(row.kind), ""),
-            _ => (my.item_picture(cook_num), row.max_make_num > 0 ? "" : my.have_text(cook_num)),
+            _ => (my.item_picture(cook_num), my.is_ex_dish(row) ? "" : my.have_text(cook_num)),
         };
-        var name = row.max_make_num > 0 ? my.color_rich_text(row.name, my.color_cook_kouka_light2) : row.name;
+        var name = my.is_ex_dish(row) ? my.color_rich_text(row.name, my.color_cook_kouka_light2) : row.name;
         var can_make = (row.kind == "料理" || my.star >= row.need_star) && my.has_sozai(cook_num);
         draw(icon, name, count, can_make ? Color.White : grey(0.7f), 1);
     }
@@ -87,7 +87,7 @@ public sealed class cook_c : Component
     }
 
     public static string unlearned_name(my.titem_d row) =>
-        my.color_rich_text(row.name, row.max_make_num > 0 ? my.color_cook_kouka_light : my.color_recipi);
+        my.color_rich_text(row.name, my.is_ex_dish(row) ? my.color_cook_kouka_light : my.color_recipi);
 
     void draw(Picture icon, string name, string count, Color tint, float alpha)
     {

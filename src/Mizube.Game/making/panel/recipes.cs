@@ -49,7 +49,7 @@ public static class recipes
 
     public static int dish_to_make() =>
         dish_badges
-            .SelectMany(badge => rows(row => row is { kind: "料理", max_make_num: >= 1 } && row.use_kind == badge.use_kind && here_or_anywhere(row))
+            .SelectMany(badge => rows(row => my.is_ex_dish(row) && row.use_kind == badge.use_kind && here_or_anywhere(row))
                 .Where(i => reached(i) && my.item[i] is { have: 0, unlock: >= 1 } && need_item_known(i))
                 .Take(badge.window))
             .FirstOrDefault(my.has_sozai);

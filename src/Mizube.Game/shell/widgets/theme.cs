@@ -75,7 +75,8 @@ public static class theme
     public static void show_name(this Label label, string name)
     {
         label.Wraps = false;
-        var parted = Enumerable.Range(1, Math.Max(0, name.Length - 1)).Where(i => word_ends.Contains(name[i - 1]));
+        var parted = Enumerable.Range(1, name.Length).Where(i => word_ends.Contains(name[i - 1]))
+            .OrderBy(i => Math.Abs(RichText.Strip(name[..i]).Length - RichText.Strip(name[i..]).Length));
         foreach (var text in parted.Select(i => name.Insert(i, "\n")).Prepend(name))
         {
             label.Text = text;
