@@ -6,12 +6,12 @@ namespace Mizube.Game;
 /// </summary>
 public static class camp_site
 {
-    const float shelf_gap = 2.1f, fire_size = 0.8f;
+    const float shelf_gap = 2.05f, fire_size = 0.8f;
 
     static readonly Vector3 fire_pos = new(-1.05f, 0, -0.55f);
 
     /// <summary>A little to the right, which keeps the leftmost shelf from under the side buttons.</summary>
-    static readonly Vector3 first_shelf_pos = new(0.35f, 0, 9.2f);
+    static readonly Vector3 first_shelf_pos = new(0.25f, 0, 8.8f);
 
     /// <summary>The items of one row belong to different places, and so can share a spot.</summary>
     static readonly (float x, float z, float size, string[] items)[] objects =
@@ -23,8 +23,8 @@ public static class camp_site
         (0.5f, -1.47f, 0.66f, ["ミシン"]),
         (1.42f, -0.55f, 0.7f, ["テレビ"]),
         (0.82f, -0.68f, 0.68f, ["ラジオ"]),
-        (1.5f, 0.55f, 0.68f, ["金魚鉢", "亀の水槽", "イカの水槽", "ノーチラスの水槽", "おっさんの水槽", "獏の水槽"]),
-        (-1.6f, 0.95f, 0.68f, ["ザリガニの水槽", "かっぱの水槽", "サメの水槽", "翻車魚の水槽", "エイリアンの水槽", "レインメーカーの水槽"]),
+        (-2.85f, 0.75f, 0.68f, ["金魚鉢", "亀の水槽", "イカの水槽", "ノーチラスの水槽", "おっさんの水槽", "獏の水槽"]),
+        (-1.85f, 0.85f, 0.68f, ["ザリガニの水槽", "かっぱの水槽", "サメの水槽", "翻車魚の水槽", "エイリアンの水槽", "レインメーカーの水槽"]),
         (-1.95f, -0.42f, 0.6f, ["はじまりの看板", "太古の看板", "セドナの看板"]),
     ];
 

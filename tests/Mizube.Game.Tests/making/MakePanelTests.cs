@@ -242,7 +242,7 @@ public class MakePanelTests
     }
 
     [Fact]
-    public void The_detail_of_every_recipe_and_fish_has_its_pictures_and_room_for_its_words()
+    public void The_detail_of_every_recipe_and_fish_has_its_picture_and_room_for_its_words()
     {
         using var game = HeadlessGame.Start(Saves.Late.With(() =>
         {
@@ -260,9 +260,9 @@ public class MakePanelTests
             {
                 my.sel_cook_item = item;
                 cook_box_d.list_update();
-                Assert.All(game.Stage.Labels.Where(label => label.Parent!.Name is "about_panel" or "sozai_box"),
+                Assert.All(game.Labels.Where(label => label.Parent!.Name is "about_panel" or "sozai_box"),
                     label => Assert.True(label.FittedSize >= 12.5f, label.PlainText));
-                Assert.True(cook_box_d.Node.Part<Image>("about_panel/portrait/icon").Picture!.Exists, my.item_d[item].name);
+                Assert.True(Content.HasPicture(cook_box_d.Node.Part<Image>("about_panel/portrait/icon").Picture!.Path), my.item_d[item].name);
             }
         }
 

@@ -66,7 +66,7 @@ public class ShelfTests
         for (var pond = 0; pond < 20; pond++)
         {
             game.Stock([.. Enumerable.Repeat("メダカ", 8)]).Wait(2);
-            var tags = game.Stage.Labels.Where(label => label.Text == "3cm").Select(label => (Widget)label.Parent!).ToList();
+            var tags = game.Labels.Where(label => label.Text == "3cm").Select(label => (Widget)label.Parent!).ToList();
             Assert.Equal(8, tags.Count);
             Assert.InRange(tags.Max(tag => tag.ScreenRect.Max.Y), 0, lowest_label);
         }

@@ -6,7 +6,7 @@ namespace Mizube.Game;
 public sealed partial record tplace(string cg, string need_item)
 {
     /// <summary>Where every place's gathering spot stands, with the picture "spot". On the right, the close-up clears the menu.</summary>
-    public static readonly Vector3 spot_pos = new(1.8f, 0, 0.9f);
+    public static readonly Vector3 spot_pos = new(1.45f, 0, 0.9f);
 
     public required tprop[] props { get; init; }
 

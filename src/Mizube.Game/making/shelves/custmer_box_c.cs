@@ -8,7 +8,7 @@ public sealed class custmer_box_c : Component
     const float pop_step = 0.7f;
 
     /// <summary>The right end of the road, out of sight. The left end mirrors it.</summary>
-    static readonly Vector3 gate = new(7.2f, 0, 10.6f);
+    static readonly Vector3 gate = new(7.2f, 0, 10.3f);
 
     readonly Throttle tick = new(1);
     bool first_init_done;
