@@ -17,6 +17,9 @@ public sealed class MemoryStore : IStore
     /// <summary>While true every write fails, as on a full disk.</summary>
     public bool IsFull { get; set; }
 
+    /// <summary>While true a copy takes the last of the room.</summary>
+    public bool FillsUpWithCopy { get; set; }
+
     public bool IsDamaged => false;
 
     public string Get(string key) => unflushed.GetValueOrDefault(key) ?? Flushed.GetValueOrDefault(key, "");
@@ -32,7 +35,7 @@ public sealed class MemoryStore : IStore
 
     public bool KeepBackup() => Write(() => Backup = new(Flushed));
 
-    public bool KeepCopy(string label) => Write(() => Copies[label] = new(Flushed));
+    public bool KeepCopy(string label) => Write(() => (Copies[label], IsFull) = (new(Flushed), FillsUpWithCopy));
 
     public bool FallBackToBackup()
     {
@@ -52,8 +55,9 @@ public sealed class MemoryStore : IStore
 
     bool Write(Action write)
     {
-        if (!IsFull)
-            write();
-        return !IsFull;
+        if (IsFull)
+            return false;
+        write();
+        return true;
     }
 }

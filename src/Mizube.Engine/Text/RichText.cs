@@ -19,6 +19,9 @@ public static partial class RichText
     /// <summary>Makes somebody else's words safe to put among markup: they show as they were written.</summary>
     public static string Escape(string text) => text.Replace("<", "<" + Joiner);
 
+    /// <summary>The words exactly as they were before <see cref="Escape"/>.</summary>
+    public static string Unescape(string text) => text.Replace("<" + Joiner, "<");
+
     internal static List<Letter> Parse(in TextRequest request)
     {
         var text = request.Text;

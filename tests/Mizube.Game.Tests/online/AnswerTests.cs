@@ -65,7 +65,17 @@ public sealed class AnswerTests
     }
 
     [Fact]
-    public void Six_players_at_most_stand_on_the_bank_and_their_names_never_overlap()
+    public void A_tent_that_passes_for_the_players_own_is_not_entered()
+    {
+        const string lookAlike = "たろう\u2060";
+        using var game = Start(Saves.Early.Holding("テント"), "hona.php", Row("hona", lookAlike, 1234));
+        Answer("tento.php", "tento,たろう,1234,,9000,9100,<br>");
+        Assert.True(game.TapFisher(lookAlike).TapAndWait("tento_button").Shows("受信できませんでした...."));
+        Assert.Contains($"name={Uri.EscapeDataString(lookAlike)}&", web.Requests[^1].Url);
+    }
+
+    [Fact]
+    public void Six_players_at_most_stand_on_the_bank_each_with_a_clear_name_and_within_reach()
     {
         string Crowd(int from) => Row("hona", "たろう", 1234) + Row("hona", "", 5)
             + string.Concat(Enumerable.Range(from, 20).Select(i => Row("hona", $"とても長い名前の人{i}", i)));
@@ -75,6 +85,12 @@ public sealed class AnswerTests
         Assert.Equal(6, labels.Count);
         Assert.All(labels, label => Assert.Single(
             labels, other => Vector2.LessThanAll(Vector2.Max(label.Min, other.Min) + Vector2.One, Vector2.Min(label.Max, other.Max))));
+
+        foreach (var name in game.Fishers)
+        {
+            Assert.True(game.TapFisher(name).Shows($"{name}(Lv15)"));
+            game.Tap("とじる").Wait(0.5f);
+        }
 
         var staying = game.Fishers[1..];
         Answer("hona.php", Crowd(1));

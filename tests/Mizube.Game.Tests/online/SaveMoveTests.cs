@@ -63,9 +63,13 @@ public sealed class SaveMoveTests : IDisposable
         store.IsFull = true;
         game.TapAndWait("download_button");
         Assert.Equal("たろう", my.name);
+
+        (store.IsFull, store.FillsUpWithCopy) = (false, true);
+        Assert.True(game.TapAndWait("download_button").Shows("この端末にセーブできませんでした"));
+        Assert.Equal(("たろう", 1, 0), (my.name, my.lv, game.Held("メダカ")));
         Assert.DoesNotContain(server.Line.Requests, request => request.Url.Contains("mode=del"));
 
-        store.IsFull = false;
+        (store.IsFull, store.FillsUpWithCopy) = (false, false);
         game.TapAndWait("download_button");
         Assert.Contains("たろう", store.Copies["before-move"]["player"]);
         Assert.Contains(Name, store.Flushed["player"]);

@@ -28,7 +28,7 @@ public sealed partial class man_c
 
     static Label build_label()
     {
-        var label = field_labels_d.caption("text_name", size: 15).Sized(0, 20).Hidden();
+        var label = field_labels_d.caption("text_name", size: 16).Sized(0, 20).Hidden();
         label.Rich = false;
         return label;
     }

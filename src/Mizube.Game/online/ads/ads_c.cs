@@ -5,6 +5,7 @@ public sealed class ads_c(ad_source first_source) : Component
 {
     /// <summary>The <see cref="reward_kind"/> of the plain television; the LCD televisions go by their names.</summary>
     public const string television = "";
+    public const string lcd = "液晶TV", second_lcd = "液晶TVⅡ";
 
     const string video_label = "動画広告報酬", radio_label = "広告報酬";
     const float settle_sec = 0.3f, give_up_sec = 0.1f, reload_video_sec = 1;
@@ -83,8 +84,7 @@ public sealed class ads_c(ad_source first_source) : Component
     void show_reward()
     {
         audio_d.bgm_pause();
-        (reward_kind == television ? ref my.cm_reward_day : ref reward_kind == "液晶TV" ? ref my.cm_reward_pool_day : ref my.cm_reward_pool_day2)
-            = Clock.Now.Day;
+        use_up_today(reward_kind);
         source.show(tad.rewarded, ended: () => Tween.After(settle_sec, reward_end2), earned: () => Tween.After(settle_sec, reward_get2));
     }
 
@@ -121,6 +121,10 @@ public sealed class ads_c(ad_source first_source) : Component
     }
 
     static void inter_end() => menu_box_d.menu_mode("Main");
+
+    /// <summary>Each of the three televisions can be watched once a day.</summary>
+    public static void use_up_today(string s_kind) =>
+        (s_kind == television ? ref my.cm_reward_day : ref s_kind == lcd ? ref my.cm_reward_pool_day : ref my.cm_reward_pool_day2) = Clock.Now.Day;
 
     /// <summary>What the television brings, with or without an ad.</summary>
     public static void pay_television(string s_label)

@@ -13,7 +13,7 @@ public sealed class tip_banner_c(Label tip_text) : Component
         banner.Add(new Plate("edge", Color.Hex(0xB9824F))).At(Align.Top).Sized(Scene.Width, 2);
         var face = banner.group("face").At(Align.BottomLeft, 30, 3).Add(new Sprite("head", "cg/guide/head") { Scale = new(32) });
         face.Add(new Sprite("eyes", "cg/guide/eyes") { LocalPosition = new(0, 0.41f, 0), Order = 1 });
-        var tip = banner.label("tip", size: 16, align: Align.Left).At(Align.TopLeft, 60, -5).Sized(Scene.Width - 68, 22);
+        var tip = banner.label("tip", size: 16, align: Align.Left).At(Align.TopLeft, 60, -4).Sized(Scene.Width - 68, 20);
         banner.Attach(new tip_banner_c(tip));
         return banner;
     }

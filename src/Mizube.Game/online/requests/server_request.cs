@@ -19,7 +19,7 @@ public sealed record server_request(
     /// <summary>Sends a GET. Exactly one of the two callbacks follows, in a later frame; nothing is retried.</summary>
     public void get((string key, object value)[] keys, Action<string> answered, Action<WebAnswer>? failed = null)
     {
-        var query = keys.Select(field => (field.key, RichText.Strip(Convert.ToString(field.value, CultureInfo.InvariantCulture)!)));
+        var query = keys.Select(field => (field.key, RichText.Unescape(Convert.ToString(field.value, CultureInfo.InvariantCulture)!)));
         send(new WebRequest($"{address}?{WebRequest.Encode(query.Prepend(("mode", mode)))}", timeout), answered, failed);
     }
 

@@ -4,14 +4,14 @@ namespace Mizube.Game;
 public sealed class tusin_text_c(Label tusin_text) : Component
 {
     /// <summary>A text stays until the next one, but steps back after a while.</summary>
-    const float fresh_sec = 4, resting_alpha = 0.55f;
+    const float fresh_sec = 4, resting_alpha = 0.75f;
 
     string mes = "";
     float mes_time;
 
     public static void build(Widget canvas)
     {
-        var line = canvas.label("tusin_text", size: 13, align: Align.Right, color: theme.pale).At(Align.BottomRight, -8, 1).Sized(500, 17);
+        var line = canvas.label("tusin_text", size: 16, align: Align.Right, color: theme.pale).At(Align.BottomRight, -8, 1).Sized(500, 20);
         (line.Rich, line.Outline) = (false, theme.deep);
         line.Attach(new tusin_text_c(line));
     }

@@ -58,10 +58,14 @@ public sealed class tento_http_c : Component
         ? FormattableString.Invariant($"{piece.x}_{piece.y}_{piece.item}_{piece.height},")
         : FormattableString.Invariant($"{piece.x}_{piece.y}_{piece.item},");
 
-    /// <summary>Takes the tent of an answer into <see cref="my.tento"/>, and tells whether there was one.</summary>
+    /// <summary>Takes the tent of an answer into <see cref="my.tento"/>, and tells whether there was one to visit.</summary>
     static bool http_ro_tento(string s_answer)
     {
         if (answer_row.all(s_answer, "tento") is not [.., var row])
+            return false;
+
+        // Leaving a tent that passes for the player's own would not lead back to the panel, and the visit would never end.
+        if (my.player_key(row.text(1), row.number(2)) == my.player_key())
             return false;
         (my.tento.master_name, my.tento.master_pass) = (row.text(1), row.number(2).ToString(CultureInfo.InvariantCulture));
         (my.tento.karpet, my.tento.kabe) = (known_item(row.number(4)), known_item(row.number(5)));

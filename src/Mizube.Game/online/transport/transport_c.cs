@@ -120,18 +120,19 @@ public sealed partial class transport_c : Component
             Tween.After(0.2f, () => restore(player_json, item_json, file));
             return;
         }
-        my.save_mode2();
-        if (!Host.Current.Store.KeepCopy("before-move"))
+        if (!my.save_mode3(0) || !Host.Current.Store.KeepCopy("before-move"))
         {
             download_failed("今のデータを保管できないため、引越を中止しました。空き容量を確認して下さい");
             return;
         }
 
-        (my.http_trans_json, my.http_trans_json_item, my.tusin_mes) = (player_json, item_json, server_request.load_done);
-        game_box_d.exchange_game(() => my.load_mode3(my.transfer_mode));
-        play_text_update();
-        if (!my.save_mode3(0))
+        my.save_mode3(my.transfer_mode);
+        var (old_player, old_items) = (my.http_trans_json, my.http_trans_json_item);
+        my.tusin_mes = server_request.load_done;
+        if (!take_over(player_json, item_json))
         {
+            // Otherwise a second try would keep the downloaded game as the one from before the move, and the old one would be gone.
+            take_over(old_player, old_items);
             download_failed("この端末にセーブできませんでした。サーバーの引越データは残っています");
             return;
         }
@@ -141,5 +142,14 @@ public sealed partial class transport_c : Component
         (trans_box1.Active, busy) = (false, false);
         Log.Info("http transport del > name=" + my.name);
         delete.get([("file", file)], s_answer => my.tusin_mes = s_answer.Contains(error_marker) ? "なんらかのERROR" : my.tusin_mes);
+    }
+
+    /// <summary>Plays on as the game in these documents, and tells whether it is now on the device.</summary>
+    bool take_over(string player_json, string item_json)
+    {
+        (my.http_trans_json, my.http_trans_json_item) = (player_json, item_json);
+        game_box_d.exchange_game(() => my.load_mode3(my.transfer_mode));
+        play_text_update();
+        return my.save_mode3(0);
     }
 }

@@ -23,6 +23,7 @@ public sealed partial class transport_c
 
         var body = root.group("body").At(Align.Bottom).Sized(width, root.Height - header_height);
         play_text = body.backing("play", "well").At(Align.Top).Sized(width, 96).label("play_text", size: 18).Fill(14, 8);
+        play_text.Rich = false;
         textabout = message(body, "textabout", 74, 54, theme.sun);
         text_about2 = message(body, "text_about2", 46, 28, theme.cream);
 

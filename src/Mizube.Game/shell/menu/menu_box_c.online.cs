@@ -3,7 +3,7 @@ namespace Mizube.Game;
 // The televisions and the radio: a reward for watching an ad, or at once while the ads are removed.
 public sealed partial class menu_box_c
 {
-    const string tv = "テレビ", radio = "ラジオ", lcd = "液晶TV", second_lcd = "液晶TVⅡ";
+    const string tv = "テレビ", radio = "ラジオ", lcd = ads_c.lcd, second_lcd = ads_c.second_lcd;
     const string video_offer = "30秒動画広告を見る\n↓\n報酬: ", ask = "\n\n見ますか?";
     const int radio_rest_sec = 7200, lcd_up_to_pool = 9;
 
@@ -59,7 +59,7 @@ public sealed partial class menu_box_c
         }
         enjoy(tv + "を見ました");
         ads_c.pay_television(tv);
-        my.cm_reward_day = today;
+        ads_c.use_up_today(ads_c.television);
         my.save_mode2();
         menu_mode("Main");
     }
@@ -87,7 +87,7 @@ public sealed partial class menu_box_c
             answer_mode_on(s_set, video_offer + my.color_rich_text(lcd_text, my.color_kaifuku) + ask);
             return;
         }
-        (s_set == lcd ? ref my.cm_reward_pool_day : ref my.cm_reward_pool_day2) = today;
+        ads_c.use_up_today(s_set);
         enjoy(s_set + "を見ました");
         state_box_d.fish_pool_up(lcd, my.cm_reward_pool_up());
         my.save_mode2();
