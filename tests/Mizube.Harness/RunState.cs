@@ -23,4 +23,16 @@ public static class RunState
                 _ => Activator.CreateInstance(first.GetType()),
             });
     }
+
+    /// <summary>Puts the statics back as they are now, once the answer is disposed.</summary>
+    public static IDisposable Keep() => new Kept(Array.ConvertAll(Fields, kept => kept.Field.GetValue(null)));
+
+    sealed class Kept(object?[] values) : IDisposable
+    {
+        public void Dispose()
+        {
+            foreach (var (kept, value) in Fields.Zip(values))
+                kept.Field.SetValue(null, value);
+        }
+    }
 }

@@ -7,6 +7,7 @@ using Mizube.Lab;
     ("playtest", PlaytestCommand.Usage, PlaytestCommand.Run),
     ("save", SaveCommand.Usage, SaveCommand.Run),
     ("shots", "DIR [NAME]", ShotsCommand.Run),
+    ("soak", SoakCommand.Usage, SoakCommand.Run),
     ("sounds", "", SoundsCommand.Run),
 ];
 

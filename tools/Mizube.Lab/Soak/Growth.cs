@@ -1,0 +1,38 @@
+namespace Mizube.Lab;
+
+/// <summary>
+/// Watches the nodes, the tweens and the memory from one rest to the next. They all come and go with what is on screen, so it follows
+/// the lowest value of every few rests: a leak lifts that floor time after time.
+/// </summary>
+sealed class Growth
+{
+    const int RestsPerFloor = 3, RisesOfALeak = 7;
+
+    /// <summary>A smaller rise of the memory is the caches still filling.</summary>
+    const int MemoryNoise = 32 * 1024;
+
+    readonly Dictionary<string, List<long>> samples = [];
+
+    public void Check()
+    {
+        // Counted branch by branch, so that a small leak does not drown in the coming and going elsewhere.
+        foreach (var branch in Scene.Root.Children.Where(node => node != Scene.Canvas).Concat(Scene.Canvas.Children).GroupBy(node => node.Name))
+            Follow($"the nodes of {branch.Key}", branch.Sum(node => node.Subtree().Count()));
+        Follow("the nodes", Scene.Root.Subtree().Count());
+        Follow("the tweens", Stage.Current.TweenCount);
+        GC.Collect();
+        Follow("the bytes in use", GC.GetTotalMemory(forceFullCollection: false), MemoryNoise);
+    }
+
+    void Follow(string what, long value, long noise = 0)
+    {
+        if (!samples.TryGetValue(what, out var values))
+            samples[what] = values = [];
+        values.Add(value);
+        if (values.Count % RestsPerFloor != 0)
+            return;
+        var floors = values.Chunk(RestsPerFloor).Select(rests => rests.Min()).TakeLast(RisesOfALeak + 1).ToList();
+        if (floors.Zip(floors.Skip(1)).Count(step => step.Second > step.First + noise) == RisesOfALeak)
+            throw new SoakFault($"{what} keep growing: {string.Join(", ", floors)}");
+    }
+}
