@@ -82,6 +82,7 @@ sealed class Round(int seed, int minutes, Coverage coverage) : IDisposable
         SaveCheck.Run();
         game.Log.Lines.Clear();
         game.Sounds.Clear();
+        trail.Clear();
         growth.Check();
     }
 

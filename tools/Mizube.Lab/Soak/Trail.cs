@@ -1,18 +1,21 @@
 namespace Mizube.Lab;
 
-/// <summary>The last things that were done to the game, for the report of a fault.</summary>
+/// <summary>What was done to the game since it was last found sound and at rest, for the report of a fault.</summary>
 sealed class Trail
 {
-    const int Length = 120;
+    const int LastSteps = 10, LastTurns = 60;
 
-    readonly Queue<string> lines = [];
+    readonly List<(float Time, string What, string State)> steps = [];
 
-    public void Note(string what)
+    public void Note(string what) => steps.Add((Clock.Time, what, Screens.Describe()));
+
+    public void Clear() => steps.Clear();
+
+    /// <summary>Prints the last steps, and before them the turns: those after which the game was in another state.</summary>
+    public void Print()
     {
-        lines.Enqueue(FormattableString.Invariant($"  {Clock.Time,8:0.00}  {what}  [{Screens.Describe()}]"));
-        if (lines.Count > Length)
-            lines.Dequeue();
+        var turns = steps.SkipLast(LastSteps).Where((step, i) => step.State != steps[i + 1].State).TakeLast(LastTurns);
+        foreach (var (time, what, state) in turns.Concat(steps.TakeLast(LastSteps)))
+            Console.WriteLine(FormattableString.Invariant($"  {time,8:0.00}  [{state}]  {what}"));
     }
-
-    public void Print() => Console.WriteLine(string.Join('\n', lines));
 }
