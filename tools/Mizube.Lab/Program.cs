@@ -5,6 +5,7 @@ using Mizube.Lab;
 [
     ("bench", BenchCommand.Usage, BenchCommand.Run),
     ("playtest", PlaytestCommand.Usage, PlaytestCommand.Run),
+    ("kills", "", KillsCommand.Run),
     ("save", SaveCommand.Usage, SaveCommand.Run),
     ("shots", "DIR [NAME]", ShotsCommand.Run),
     ("soak", SoakCommand.Usage, SoakCommand.Run),

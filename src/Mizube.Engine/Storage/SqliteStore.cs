@@ -10,8 +10,8 @@ public sealed class SqliteStore : IStore, IDisposable
     /// <summary>SQLite's codes for a file that is not what we wrote (no such table, corrupt, not a database).</summary>
     static readonly int[] DamageCodes = [1, 11, 26];
 
-    /// <summary>The endings of a database's files; its journal belongs to it and must move with it.</summary>
-    static readonly string[] DatabaseFiles = ["-wal", "-shm", ""];
+    /// <summary>The endings of a database's journal, which belongs to it and must move with it.</summary>
+    static readonly string[] JournalFiles = ["-wal", "-shm"];
 
     readonly string folder;
     readonly FileStream folderLock;
@@ -82,10 +82,14 @@ public sealed class SqliteStore : IStore, IDisposable
         return Attempt("set the damaged save aside", () =>
         {
             var aside = FreeCopyPath("damaged");
-            foreach (var ending in DatabaseFiles.Where(ending => File.Exists(SavePath + ending)))
+            foreach (var ending in JournalFiles.Where(ending => File.Exists(SavePath + ending)))
                 File.Move(SavePath + ending, aside + ending);
+
+            // In one step: a kill between two moves would leave no save.db, which is taken for the wish to start a new game.
             if (hasBackup)
-                File.Move(CopyPath(BackupLabel), SavePath);
+                File.Replace(CopyPath(BackupLabel), SavePath, aside);
+            else
+                File.Move(SavePath, aside);
             Open();
         }) && hasBackup;
     }

@@ -34,7 +34,9 @@ sealed partial class FickleServer(int seed) : IWeb, IDisposable
     {
         line = dice.Pick(Moods);
         trail.Note($"the line is {line}");
-        Neighbours.Live(server, dice);
+
+        // A busy start fills the mail log and the rankings, whose slow filling would look like a leak.
+        Neighbours.Live(server, dice, turns: frame == 0 ? 50 : 3);
     }
 
     public Task<WebAnswer> Send(WebRequest request)

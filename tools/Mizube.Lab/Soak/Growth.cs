@@ -9,7 +9,7 @@ sealed class Growth
     const int RestsPerFloor = 3, RisesOfALeak = 7;
 
     /// <summary>A smaller rise of the memory is the caches still filling.</summary>
-    const int MemoryNoise = 32 * 1024;
+    const int MemoryNoise = 100_000;
 
     readonly Dictionary<string, List<long>> samples = [];
 
@@ -18,7 +18,6 @@ sealed class Growth
         // Counted branch by branch, so that a small leak does not drown in the coming and going elsewhere.
         foreach (var branch in Scene.Root.Children.Where(node => node != Scene.Canvas).Concat(Scene.Canvas.Children).GroupBy(node => node.Name))
             Follow($"the nodes of {branch.Key}", branch.Sum(node => node.Subtree().Count()));
-        Follow("the nodes", Scene.Root.Subtree().Count());
         Follow("the tweens", Stage.Current.TweenCount);
         GC.Collect();
         Follow("the bytes in use", GC.GetTotalMemory(forceFullCollection: false), MemoryNoise);

@@ -28,9 +28,9 @@ static class Neighbours
         return store;
     });
 
-    public static void Live(IWeb server, Random dice)
+    public static void Live(IWeb server, Random dice, int turns)
     {
-        for (var turns = 3; turns > 0; turns--)
+        for (; turns > 0; turns--)
         {
             var pass = dice.Next(Names.Length);
             (string, string)[] who = [("name", Names[pass]), ("pass", $"{pass}")];

@@ -74,6 +74,7 @@ sealed class Round(int seed, int minutes, Coverage coverage) : IDisposable
                 Restart();
             monkey.Play();
             Counters.Check();
+            Screens.CheckNoRivals();
         }
 
         monkey.GoHome();

@@ -31,12 +31,20 @@ static class Screens
         ("furniture", () => IsShown(kagu_box_d)),
         ("placing", () => my.kagu_set_mode != 0),
         ("other player", () => my.man_tap_mode > 0 && my.tana_tap_mode == 0),
+        ("castle", () => Scene.Canvas.Part<Widget>("castle_ui").Active),
         ("campaign", () => my.campaign_mode > 0),
         ("mail", () => my.mail_log_mode > 0),
         ("settings", () => my.option_mode > 0),
         ("shop", () => IsShown(shop_box_d)),
         ("save move", () => IsShown(transport_d)),
         ("ad", () => ads_d.Node.Subtree().Any(node => node is { Name: "ad_close", Parent.ActiveInScene: true })),
+    ];
+
+    /// <summary>The screens that each need the stage for themselves.</summary>
+    static readonly string[] Rivals =
+    [
+        "title", "cast", "battle", "pull-up", "question", "tool upgrade", "crafting", "shelf", "map", "temple", "chest", "castle", "own tent",
+        "other player", "campaign", "mail", "settings", "ad",
     ];
 
     public static IEnumerable<string> Open => All.Where(screen => screen.IsOpen()).Select(screen => screen.Name);
@@ -51,6 +59,12 @@ static class Screens
 
     static string MenuState =>
         menu_box_d.Widget.Alpha == 0 ? " (hidden)" : my.menu_enabled_off > 0 ? " (off)" : menu_box_d.Widget.Interactable ? "" : " (sliding)";
+
+    public static void CheckNoRivals()
+    {
+        if (Open.Intersect(Rivals).ToList() is [_, _, ..] rivals)
+            throw new SoakFault($"open at once: {string.Join(", ", rivals)}");
+    }
 
     /// <summary>With the main menu at rest, nothing may be left over from another screen.</summary>
     public static void CheckAllClosed()

@@ -24,7 +24,7 @@ public sealed partial class fish_click_c
     /// <summary>The tap on the fish.</summary>
     public void a()
     {
-        if (fish_out_on || !enabled_on || my.ui_off(tgame_mode.fish1_point_select))
+        if (fish_out_on || !enabled_on || my.ui_off(tgame_mode.fish1_point_select) || !menu_box_d.has_stage)
             return;
         if (my.onaka < my.fish_need_onaka(fish_num))
         {

@@ -33,8 +33,6 @@ public sealed partial class button_mail_c : side_button_c
 
     protected override void on_press()
     {
-        if (!visible || my.menu_enabled_off > 0 || menu_box_d.canvas_group_d.Alpha == 0)
-            return;
         my.mail_log_mode = 1;
         audio_d.play_oldSE("pop");
         (mail_box_d.Active, text_mes.Text, log_view.Offset) = (true, "", 0);

@@ -67,7 +67,7 @@ public sealed partial class man_tap_c : Component
 
     protected override void OnFrame()
     {
-        if (Scene.WorldPress is not { } point || !man_tap_enabled() || Scene.Raycast(point)?.Node is not { } hit)
+        if (Scene.WorldPress is not { } point || !menu_box_d.has_stage || !man_tap_enabled() || Scene.Raycast(point)?.Node is not { } hit)
             return;
         if (man_c.fisher_of(hit) is { } man)
         {

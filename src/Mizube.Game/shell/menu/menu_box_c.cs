@@ -19,6 +19,9 @@ public sealed partial class menu_box_c : Component
 
     public int menu_kind;
 
+    /// <summary>From the start of the slide out, while the menu can still be seen.</summary>
+    bool is_closed;
+
     /// <summary>The entries of the group on show, from the bottom up, hidden ones included.</summary>
     public List<tmenu> menu_list { get; } = [];
 
@@ -27,6 +30,12 @@ public sealed partial class menu_box_c : Component
 
     /// <summary>The part of the screen that the open stack covers.</summary>
     public Area covered => Widget.ScreenRect with { Max = new(Scene.Width, title_d.ScreenRect.Max.Y) };
+
+    /// <summary>
+    /// Whether no other screen has the stage or is on its way in or out. Whatever opens a screen from outside the menu asks this at
+    /// the moment of the press, so that a second finger cannot start two at once.
+    /// </summary>
+    public bool has_stage => !is_closed && Widget.Alpha > 0 && my.menu_enabled_off == 0 && !my.button_menu_off();
 
     IEnumerable<menu_button> buttons => Node.Children.OfType<menu_button>();
 
@@ -38,7 +47,7 @@ public sealed partial class menu_box_c : Component
 
     public void menu_close()
     {
-        Widget.Interactable = false;
+        (Widget.Interactable, is_closed) = (false, true);
         var slides = new_slides();
         foreach (var (i, child) in Node.Children.Cast<Widget>().Index())
             slides.With(child.SlideXTo(child.Width, slide_out_sec, Ease.OutExpo).Delay(stagger_sec * i));
@@ -70,7 +79,7 @@ public sealed partial class menu_box_c : Component
     /// <summary>Replaces the buttons with those of <see cref="menu_list"/> and slides them in.</summary>
     void menu_mode_on(string s_title)
     {
-        Widget.Interactable = false;
+        (Widget.Interactable, is_closed) = (false, false);
         destroy_buttons();
         my.sel_group = s_title;
 

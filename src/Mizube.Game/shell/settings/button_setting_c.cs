@@ -7,11 +7,7 @@ public sealed class button_setting_c() : side_button_c("button_setting")
 
     public static void back_button_click() => show_settings(false);
 
-    protected override void on_press()
-    {
-        if (visible && my.menu_enabled_off <= 0 && menu_box_d.canvas_group_d.Alpha != 0)
-            show_settings(true);
-    }
+    protected override void on_press() => show_settings(true);
 
     static void show_settings(bool shown)
     {

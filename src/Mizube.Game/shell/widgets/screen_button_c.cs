@@ -7,8 +7,6 @@ public abstract class screen_button_c(string tween_id) : side_button_c(tween_id)
 
     protected override void on_press()
     {
-        if (!visible || my.menu_enabled_off > 0 || menu_box_d.canvas_group_d.Alpha == 0)
-            return;
         audio_d.play_oldSE("pop");
         my.game_mode = tgame_mode.idle;
         if (my.store_mode > 0)

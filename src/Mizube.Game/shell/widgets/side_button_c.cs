@@ -21,7 +21,7 @@ public abstract class side_button_c(string tween_id) : Component
     /// <param name="row">Its place down that side, from 0.</param>
     protected static T build<T>(Widget canvas, T button, string name, Vector2 side, int row, string icon, string words) where T : side_button_c
     {
-        var root = canvas.group(name).At(side, 0, -theme.status_height - 6 - row * size).Sized(size, size).Pressed(button.on_press);
+        var root = canvas.group(name).At(side, 0, -theme.status_height - 6 - row * size).Sized(size, size).Pressed(button.take_press);
         root.backing("back", "button_wood").Fill(5, 3);
         root.icon("icon", icon, 44).At(Align.Top, 0, -7);
         root.caption("text", words, 14).At(Align.Bottom, 0, 8).Sized(size - 14, 18);
@@ -30,7 +30,7 @@ public abstract class side_button_c(string tween_id) : Component
         return button;
     }
 
-    /// <summary>A press, which also arrives while the button is sliding away.</summary>
+    /// <summary>A press that may open the button's screen.</summary>
     protected abstract void on_press();
 
     /// <summary>Runs with each poll, for a button with a badge to keep up to date.</summary>
@@ -47,5 +47,11 @@ public abstract class side_button_c(string tween_id) : Component
         Widget.Alpha = 1;
         Tween.Kill(tween_id);
         Widget.SlideXTo(visible ? 0 : away_x, slide_sec, Ease.OutExpo).Id(tween_id).OnDone(() => Widget.Alpha = visible ? 1 : 0);
+    }
+
+    void take_press()
+    {
+        if (visible && menu_box_d.has_stage)
+            on_press();
     }
 }
