@@ -40,6 +40,16 @@ public class SecondFingerTests
         Assert.Equal(tgame_mode.fish2_lod_go, my.game_mode);
     }
 
+    [Fact]
+    public void A_shelf_tapped_during_a_walk_gives_the_camera_back_to_where_the_walk_ends()
+    {
+        using var game = HeadlessGame.Start(Saves.Early).TapEntry("採取").TapEntry("茂み").Wait(1).Tap("menu,0", settle: 0.1f);
+        game.TapAt(Point(game, Shelf), settle: 2);
+        Assert.Equal(1, my.tana_tap_mode);
+        game.Tap("もどる", settle: 1);
+        Assert.Equal(Camera.Home, Scene.Camera.Position);
+    }
+
     static Vector2 Point(HeadlessGame game, string target) => target switch
     {
         Fish => game.Pond.First(fish => fish.enabled_on).fish_state.ScreenRect.Centre,

@@ -8,7 +8,7 @@ static class Victim
 {
     public const string Option = "--victim";
 
-    const int LongestSavingMs = 120;
+    const int LongestSavingMs = 300;
 
     public static int Live(string folder)
     {

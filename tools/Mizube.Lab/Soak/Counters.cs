@@ -31,5 +31,8 @@ static class Counters
                 throw new SoakFault($"{name} is {value()}, outside 0 to {cap()}");
         if (my.item.FindIndex(state => (state.have | state.get_num | state.make_num | state.rank) < 0) is >= 0 and var index)
             throw new SoakFault($"a count of {my.item_d[index].name} ({index}) is negative; {my.item[index].have} are held");
+        foreach (var (piece, placed) in my.tento_kagu.CountBy(piece => piece.item))
+            if (placed > my.item[piece].have)
+                throw new SoakFault($"{placed} of {my.item_d[piece].name} stand in the tent, but {my.item[piece].have} are held");
     }
 }

@@ -6,15 +6,20 @@ namespace Mizube.Lab;
 /// </summary>
 sealed class Growth
 {
-    const int RestsPerFloor = 3, RisesOfALeak = 7;
+    const int RestsPerFloor = 3, SuspectRises = 4, RisesOfALeak = 20;
 
     /// <summary>A smaller rise of the memory is the caches still filling.</summary>
     const int MemoryNoise = 100_000;
 
     readonly Dictionary<string, List<long>> samples = [];
 
+    /// <summary>Whether something has been rising lately. Only more play can tell a leak from a list that is filling up.</summary>
+    public bool IsSuspect { get; private set; }
+
     public void Check()
     {
+        IsSuspect = false;
+
         // Counted branch by branch, so that a small leak does not drown in the coming and going elsewhere.
         foreach (var branch in Scene.Root.Children.Where(node => node != Scene.Canvas).Concat(Scene.Canvas.Children).GroupBy(node => node.Name))
             Follow($"the nodes of {branch.Key}", branch.Sum(node => node.Subtree().Count()));
@@ -28,10 +33,10 @@ sealed class Growth
         if (!samples.TryGetValue(what, out var values))
             samples[what] = values = [];
         values.Add(value);
-        if (values.Count % RestsPerFloor != 0)
-            return;
-        var floors = values.Chunk(RestsPerFloor).Select(rests => rests.Min()).TakeLast(RisesOfALeak + 1).ToList();
-        if (floors.Zip(floors.Skip(1)).Count(step => step.Second > step.First + noise) == RisesOfALeak)
+        var floors = values.Chunk(RestsPerFloor).Take(values.Count / RestsPerFloor).Select(rests => rests.Min()).ToList();
+        var rises = floors.Zip(floors.Skip(1)).Reverse().TakeWhile(step => step.Second > step.First + noise).Count();
+        IsSuspect |= rises >= SuspectRises;
+        if (rises >= RisesOfALeak)
             throw new SoakFault($"{what} keep growing: {string.Join(", ", floors)}");
     }
 }

@@ -26,7 +26,7 @@ sealed class Round(int seed, int minutes, Coverage coverage) : IDisposable
         try
         {
             Begin();
-            while (monkey.Frames < minutes * FramesPerMinute)
+            while (monkey.Frames < minutes * FramesPerMinute || growth.IsSuspect)
                 PlaySpell();
             return true;
         }

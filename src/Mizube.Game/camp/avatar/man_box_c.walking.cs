@@ -6,13 +6,16 @@ public sealed partial class man_box_c
     const int walk_frames = 40;
     const float arrival_distance = 0.02f, same_point_squared = 1e-10f;
 
-    Vector3 my_pos, my_speed, camera_pos, camera_speed;
+    Vector3 my_pos, my_speed, camera_pos = Camera.Home, camera_speed;
+
+    /// <summary>False from a close-up until the next walk or warp.</summary>
+    bool camera_follows;
 
     public void my_go(float x, float y, float z) => my_go(new(x, y, z));
 
     public void my_go(Vector3 point)
     {
-        (my_pos, camera_pos) = (point, camera_for(point));
+        head_for(point);
         my_speed = (my_pos - my.pos0) / walk_frames;
         camera_speed = (camera_pos - Scene.Camera.Position) / walk_frames;
     }
@@ -23,8 +26,19 @@ public sealed partial class man_box_c
     {
         if (is_zero(point))
             Log.Info("camera もどる");
-        (my_pos, camera_pos) = (point, camera_for(point));
+        close_up_c.stop_glide();
+        head_for(point);
         arrive();
+    }
+
+    /// <summary>
+    /// Gives the camera up to a close-up, which is to bring it back to <see cref="my.camera_init_pos"/>. That is where it rests by the
+    /// player, and not where it is just now, which may be in the middle of a walk or a glide.
+    /// </summary>
+    public void lend_camera()
+    {
+        close_up_c.stop_glide();
+        (my.camera_init_pos, camera_follows) = (camera_pos, false);
     }
 
     public void my_warp_obj(string s_item) => my_warp(my_obj_pos(s_item));
@@ -44,17 +58,21 @@ public sealed partial class man_box_c
         if (is_zero(my_pos - my.pos0))
             return;
         player.Node.Position = my.pos0 += my_speed;
-        Scene.Camera.Position += camera_speed;
+        if (camera_follows)
+            Scene.Camera.Position += camera_speed;
         if (Vector3.Distance(my.pos0, my_pos) < arrival_distance)
             arrive();
         else
             player.rig.animator.SetFlag("walk", true);
     }
 
+    void head_for(Vector3 point) => (my_pos, camera_pos, camera_follows) = (point, camera_for(point), true);
+
     void arrive()
     {
         player.Node.Position = my.pos0 = my_pos;
-        Scene.Camera.Position = camera_pos;
+        if (camera_follows)
+            Scene.Camera.Position = camera_pos;
         player.rig.animator.SetFlag("walk", false);
         player.rig.animator.Trigger("idle");
     }

@@ -34,7 +34,7 @@ public sealed partial class kigae_c : camp_panel_c
         kigae_mode_on(s_kind, to_worn_page: true);
 
         Tween.Kill(camera_tween);
-        my.camera_init_pos = Scene.Camera.Position;
+        man_box_d.lend_camera();
         Scene.Camera.MoveTo(man_box_d.man_pos(my.name, my.pass) + close_up, camera_sec, Ease.OutQuart).Id(camera_tween);
     }
 

@@ -7,7 +7,8 @@ public sealed partial class tool_box_c
     {
         menu_box_d.menu_close();
         audio_d.play_oldSE("upgrade");
-        (my.tool_camera_mode, my.camera_init_pos) = (1, Scene.Camera.Position);
+        my.tool_camera_mode = 1;
+        man_box_d.lend_camera();
 
         effect_box_d.poler_on();
         var player = man_box_d.man_pos(my.name, my.pass);

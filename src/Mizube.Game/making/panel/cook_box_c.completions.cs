@@ -22,7 +22,7 @@ public sealed partial class cook_box_c
 
     static Tween look_at(Vector3 camera_pos)
     {
-        my.camera_init_pos = Scene.Camera.Position;
+        man_box_d.lend_camera();
         return Scene.Camera.MoveTo(camera_pos, camera_sec, Ease.OutQuart);
     }
 
