@@ -47,6 +47,20 @@ public class MenuTests
         Assert.Equal(("Main", "menu"), (my.sel_group, game.Sounds[^1]));
     }
 
+    [Theory]
+    [InlineData(null, true, "料理")]
+    [InlineData("料理", false, "工作")]
+    [InlineData("工作", true, "工作")]
+    [InlineData("裁縫", true, "裁縫")]
+    public void Making_opens_on_the_tab_of_what_was_last_chosen(string? chosenKind, bool hasFire, string tab)
+    {
+        using var game = HeadlessGame.Start(hasFire ? Saves.Newcomer.Holding("たき火") : Saves.Newcomer);
+        if (chosenKind is not null)
+            my.item_d[my.sel_cook_item = my.item_num("メダカの串焼き")].kind = chosenKind;
+        game.Tap("作成");
+        Assert.Equal(tab, cook_box_d.sel_cook);
+    }
+
     [Fact]
     public void A_group_opened_while_the_menu_closes_stays_open()
     {

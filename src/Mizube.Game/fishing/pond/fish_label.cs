@@ -27,7 +27,7 @@ public sealed partial class fish_label
         fish_lv_txt = fish_state.label("lv", size: 16, color: my.color_gray).At(Align.Bottom, 0, 6).Sized(width - 10, 20);
         (fish_cm_txt.Bold, fish_lv_txt.Bold) = (true, true);
         fish_bar = parent.Add(new gauge("fish_bar", theme.sun)).Sized(120, 18).Hidden();
-        fish_bar.icon("icon", "cg/icon_fish", 34).At(Align.Left, -14);
+        fish_bar.icon("icon", "cg/icon_fish", 34).At(Align.Right, 12);
         vanish();
     }
 
