@@ -28,7 +28,8 @@ public sealed class tana_c : Component
         icon_d = stand.Add(new Node("icon") { LocalPosition = icon_pos }.Hidden());
         icon_sr = icon_d.Add(new Sprite("cg") { Scale = new(icon_scale), Order = 1 });
 
-        text_rect_d = labels.Add(new Plate($"tana_label{i_tana}", theme.cream, radius: 7)).Hidden();
+        text_rect_d = labels.Add(new Plate($"tana_label{i_tana}", theme.ink, radius: 7)).Hidden();
+        text_rect_d.Add(new Plate("paper", theme.cream, radius: 6)).Fill(1.2f);
         text_d = text_rect_d.paragraph("text", size: 13, color: theme.ink).Sized(name_width, 31);
         (text_d.TextAlign, text_d.LineSpacing) = (Align.Centre, 1.1f);
         var badge = text_rect_d.Add(new Plate("badge", theme.deep, radius: 10)).At(Align.Centre, 30, 33).Sized(34, 21);
@@ -64,7 +65,7 @@ public sealed class tana_c : Component
 
         var name = my.item_d[slot.set_item].name;
         text_d.show_name(stocked ? name : my.color_rich_text(name, sold_out_ink));
-        text_rect_d.Sized(Math.Min(text_d.PreferredSize.X, name_width) + 8, text_d.PreferredSize.Y + 5);
+        text_rect_d.Sized(Math.Min(text_d.PreferredSize.X, name_width) + 9, text_d.PreferredSize.Y + 7);
         text_a_d.Text = stocked ? my.max_state_text(set_a, capacity) : my.color_rich_text("売切", my.color_fusoku);
     }
 

@@ -12,8 +12,8 @@ public sealed partial class story_box_c
         lvup_box = root.Add(new lvup_banner()).Hidden();
         rank_panel = root.Add(new rankup_panel()).Hidden();
 
-        dark_panel = root.panel("dark_panel").At(Align.Bottom, 0, theme.banner_height + 8).Sized(Scene.Width - 20, 264).Hidden();
-        dark_text = dark_panel.paragraph("dark_text", size: 25).At(Align.Top, 0, -40).Sized(dark_panel.Width - 60, 176);
+        dark_panel = root.panel("dark_panel").At(Align.Bottom, 0, theme.banner_height).Sized(Scene.Width, 272).Hidden();
+        dark_text = dark_panel.paragraph("dark_text", size: 25).At(Align.Top, 0, -40).Sized(dark_panel.Width - 80, 176);
         dark_text.LineSpacing = 1.45f;
         speaker_plate = dark_panel.backing("speaker", "button_wood").At(Align.TopLeft, 16, 20).Sized(164, 48);
         speaker_plate.caption("name", "ホーナホーナ", 20, theme.sun).Fill(10, 6).Y = 2;
