@@ -32,7 +32,7 @@ public sealed partial class option_box_c
         add_tab(root, "present_button", "プレゼント", "icon_present", present_box_d, present_button_on);
         add_tab(root, "shop_button", "ショップ", "icon_q", null, shop_button_on);
 
-        root.button("transport_button", "データ引き継ぎ", size: 19).At(Align.BottomLeft, 10, footer_y).Sized(186, 64).Pressed(transport_button_on);
+        root.button("transport_button", "データの引越", size: 19).At(Align.BottomLeft, 10, footer_y).Sized(186, 64).Pressed(transport_button_on);
         review_box_d = root.button("review_box", "レビューを書く", "button_go", 19).At(Align.BottomLeft, 204, footer_y).Sized(186, 64)
             .Pressed(review_button_on);
         root.button("back_button", "戻る", "button_wood").At(Align.BottomRight, -10, footer_y).Sized(130, 64)
