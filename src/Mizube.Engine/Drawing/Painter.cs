@@ -15,6 +15,7 @@ internal sealed class Painter : IDisposable
     SKCanvas canvas = null!;
     Viewport viewport;
     Vector3 eye;
+    Vector2 centre;
     float focal;
 
     /// <summary>Pixels to a unit of the placed space, along its own two axes.</summary>
@@ -28,7 +29,7 @@ internal sealed class Painter : IDisposable
 
     public void Begin(SKCanvas target, Viewport view, Camera camera)
     {
-        (canvas, viewport, eye, focal) = (target, view, camera.Position, camera.Focal);
+        (canvas, viewport, eye, focal, centre) = (target, view, camera.Position, camera.Focal, camera.Centre);
         Rasters.NextFrame();
     }
 
@@ -125,7 +126,7 @@ internal sealed class Painter : IDisposable
     Vector3 Project(Vector3 offset)
     {
         var seen = Camera.ToView(offset);
-        return new(seen.AsVector2() * focal + Scene.Size / 2 * seen.Z, seen.Z);
+        return new(seen.AsVector2() * focal + centre * seen.Z, seen.Z);
     }
 
     bool SetSpace(Vector3 x, Vector3 y, Vector3 origin)

@@ -1,6 +1,6 @@
 namespace Mizube.Engine;
 
-/// <summary>The perspective camera: left-handed, y up, always pitched 45° down. Only its position and field of view change.</summary>
+/// <summary>The perspective camera: left-handed, y up, always pitched 45° down. Only its position and its lens change.</summary>
 public sealed class Camera : Node
 {
     public const float Near = 0.3f;
@@ -19,6 +19,9 @@ public sealed class Camera : Node
     /// <summary>Vertical, in degrees.</summary>
     public float FieldOfView { get; set; } = 60;
 
+    /// <summary>The point of the screen that the line of sight goes through. Moving it shifts the whole picture.</summary>
+    public Vector2 Centre { get; set; } = Scene.Size / 2;
+
     /// <summary>What hangs under the camera lies in the screen's own axes, with z as its depth.</summary>
     internal override bool IsFlat => true;
 
@@ -28,13 +31,13 @@ public sealed class Camera : Node
     public Vector2 WorldToScreen(Vector3 point)
     {
         var seen = ToView(point - Position);
-        return Scene.Size / 2 + new Vector2(seen.X, seen.Y) * Focal / MathF.Max(seen.Z, Near);
+        return Centre + new Vector2(seen.X, seen.Y) * Focal / MathF.Max(seen.Z, Near);
     }
 
     /// <summary>The world point behind a screen point, <paramref name="depth"/> ahead of the camera.</summary>
     public Vector3 ScreenToWorld(Vector2 point, float depth)
     {
-        var slope = (point - Scene.Size / 2) / Focal;
+        var slope = (point - Centre) / Focal;
         return Position + (Vector3.UnitX * slope.X + Up * slope.Y + Forward) * depth;
     }
 

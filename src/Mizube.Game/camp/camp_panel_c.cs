@@ -23,7 +23,8 @@ public abstract partial class camp_panel_c : list_panel_c
 
     protected int pages => (items.Count - 1) / page_size + 1;
 
-    protected List<int> page_items => [.. items.Skip(sel_page * page_size).Take(page_size)];
+    /// <summary>The items of the rows on show. The menu may have reset <see cref="sel_page"/> since they were drawn.</summary>
+    protected List<int> page_items { get; private set; } = [];
 
     protected my.titem_d sel_row => my.item_d[sel_item];
 
@@ -94,6 +95,7 @@ public abstract partial class camp_panel_c : list_panel_c
     {
         sel_page = Math.Clamp(sel_page, 0, pages - 1);
         (page_back.Active, page_on.Active) = (sel_page > 0, sel_page < pages - 1);
+        page_items = [.. items.Skip(sel_page * page_size).Take(page_size)];
         rows.DestroyChildren();
         foreach (var i_item in page_items)
             draw_row(new item_row(add_row(row_width, row_height, columns)), i_item);

@@ -3,19 +3,24 @@ namespace Mizube.Game;
 /// <summary>The parts of one row of the furniture or clothes panel: an icon, a name, and a count or mark in the icon's corner.</summary>
 public sealed class item_row
 {
+    /// <summary>A name of up to this many letters shrinks a little rather than leave its last one alone on a second line.</summary>
+    const int one_line = 7;
+
+    readonly Label text;
+
     public item_row(Image row)
     {
         back = row;
-        icon = row.icon("icon", null, 36).At(Align.Left, 7);
-        text = row.label("text", size: 14, align: Align.Left).At(Align.Left, 46).Sized(row.Width - 51, row.Height - 12);
-        (text.Wraps, text.LineSpacing, text.Outline) = (true, 1.15f, theme.deep);
+        icon = row.icon("icon", null, 33).At(Align.Left, 6);
+        text = row.label("text", size: 14, align: Align.Left).At(Align.Left, 40).Sized(row.Width - 44, row.Height - 12);
+        (text.LineSpacing, text.Outline) = (1.15f, theme.deep);
     }
 
     public Image back { get; }
 
     public Image icon { get; }
 
-    public Label text { get; }
+    public void show_name(string s_name) => (text.Text, text.Wraps) = (s_name, RichText.Strip(s_name).Length > one_line);
 
     public void show_have(string s_have)
     {

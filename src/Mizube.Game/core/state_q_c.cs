@@ -4,14 +4,14 @@ namespace Mizube.Game;
 public sealed class state_q_c : Component
 {
     const string tween_id = "state_q";
-    const float slide_sec = 0.5f;
+    const float slide_sec = 0.5f, gap = 6;
 
     readonly Label text_q;
     int shown_q = -1;
 
     public static void build(Widget canvas)
     {
-        var root = canvas.group("state_q").At(Align.TopRight, 0, -theme.status_height - 6).Sized(172, 56);
+        var root = canvas.group("state_q").At(Align.TopRight).Sized(172, 56);
         root.Pressed(root.Attach(new state_q_c(root)).q_on);
         (root.X, root.Alpha, root.BlocksPresses) = (root.Width, 0, false);
     }
@@ -29,6 +29,9 @@ public sealed class state_q_c : Component
     {
         Tween.Kill(tween_id);
         (Widget.Alpha, Widget.BlocksPresses) = (1, true);
+
+        // It takes the status bar's place when that is away: lower down it would lie over the tent's wall.
+        Widget.Y = -gap - (state_box_d.state_box_enabled ? theme.status_height : 0);
         Widget.SlideXTo(0, slide_sec).Id(tween_id);
     }
 

@@ -59,6 +59,18 @@ public class FurnitureTests
     }
 
     [Fact]
+    public void The_whole_of_every_floor_tile_is_on_the_screen_and_clear_of_the_tallest_menu()
+    {
+        using var game = InTent(Saves.Camper.Furnished((Stool, 0, 3))).TapEntry("移動・回収").TapPiece(Stool);
+        Vector3[] corners = [new(-0.7f, 0, -0.7f), new(0.7f, 0, -0.7f)];
+        Assert.All(game.Tiles.SelectMany(tile => corners.Select(corner => Scene.Camera.WorldToScreen(tile.Node.Position + corner))),
+            point => Assert.True(Scene.Canvas.ScreenRect.Contains(point) && game.Stage.Pointers.HitTest(point) is null, $"{point}"));
+
+        game.Back().Back().LeaveTent();
+        Assert.Equal((60, Scene.Size / 2), (Scene.Camera.FieldOfView, Scene.Camera.Centre));
+    }
+
+    [Fact]
     public void No_raised_tile_hides_the_one_behind_it()
     {
         using var game = InTent(Saves.Camper.Holding(Duck).Furnished((Bed, 1, 3), ("神殿の柱", 2, 1), (Stool, -1, 1), (Stool, -2, 2)));
@@ -126,7 +138,9 @@ public class FurnitureTests
     {
         using var game = InTent(Saves.Camper.With(() => my.items_where(tent_grid.is_floor_piece)[..13].ForEach(i => my.item[i].have = 1)));
         Assert.True(game.TapEntry("設置").Tap("pager/down").Shows("2/2"));
-        Assert.True(game.TapEntry("家具").Tap("pager/up").Shows("1/2"));
+        game.TapEntry("家具").Tap($"kagu,{screens.kagu_box_d.items[12]}");
+        Assert.True(screens.kagu_box_d.Node.Find("list/mark")!.Active);
+        Assert.True(game.Tap("pager/up").Shows("1/2"));
         Assert.Null(game.Pressable("pager/up"));
     }
 

@@ -115,19 +115,20 @@ public sealed partial class kigae_c : camp_panel_c
 
     protected override void draw_row(item_row row, int i_item)
     {
+        Log.Info($"kigae_list = {row.back.Name} > {i_item}");
         if (is_hidden(i_item))
         {
-            (row.icon.Picture, row.text.Text, row.back.Alpha) = ("cg/hatena", my.color_rich_text("？？？？", my.color_gray), 0.1f);
+            (row.icon.Picture, row.back.Alpha) = ("cg/hatena", 0.1f);
+            row.show_name(my.color_rich_text("？？？？", my.color_gray));
             return;
         }
         var (s_name, price) = (my.item_d[i_item].name, tprice.of(i_item));
-        (row.icon.Picture, row.icon.Color, row.text.Text) = (icon_of(i_item), icon_tint(i_item), s_name);
+        (row.icon.Picture, row.icon.Color) = (icon_of(i_item), icon_tint(i_item));
+        row.show_name(is_held(i_item) ? s_name : price.tinted(s_name, q_ink: new(1, 0.7f, 1), gold_ink: new(1, 1, 0.7f)));
         if (my.kigae_now_soubi(s_name))
             row.show_have(my.color_rich_text("<E>", theme.yellow));
-        if (is_held(i_item))
-            return;
-        row.text.Text = price.tinted(s_name, q_ink: new(1, 0.7f, 1), gold_ink: new(1, 1, 0.7f));
-        (row.back.Color, row.back.Alpha) = price.affordable ? (new Color(0.9f, 0.9f, 0.7f), 1) : (new Color(0.8f, 0.8f, 0.8f), 0.5f);
+        if (!is_held(i_item))
+            (row.back.Color, row.back.Alpha) = price.affordable ? (new Color(0.9f, 0.9f, 0.7f), 1) : (new Color(0.8f, 0.8f, 0.8f), 0.5f);
     }
 
     protected override void on_row(int index)

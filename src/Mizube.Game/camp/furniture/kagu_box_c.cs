@@ -125,7 +125,8 @@ public sealed partial class kagu_box_c : camp_panel_c
             row.icon.Picture = "cg/hatena";
             return;
         }
-        (row.icon.Picture, row.text.Text) = (kagu_c.picture_of(i_item), kagu_name(i_item));
+        row.icon.Picture = kagu_c.picture_of(i_item);
+        row.show_name(kagu_name(i_item));
         if (!is_covering(sel_tab))
             row.show_have($"{my.item[i_item].have}");
         else if (my.kagu_now_set(my.item_d[i_item].name))

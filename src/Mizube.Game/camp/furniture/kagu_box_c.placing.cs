@@ -76,7 +76,7 @@ public sealed partial class kagu_box_c
             mes_box_d.mes_on0("そこには設置できません");
             return;
         }
-        if (is_move && !take_picked(lowest: 0))
+        if (is_move && !lift_picked())
             return;
 
         mes_box_d.mes_clear();
@@ -92,8 +92,9 @@ public sealed partial class kagu_box_c
     /// <summary>Takes the picked piece back into the stock.</summary>
     public void set_obj_remove()
     {
-        if (!take_picked(lowest: int.MinValue))
+        if (take_picked(lowest: int.MinValue) is not { } i_item)
             return;
+        Log.Info($"{my.item_d[i_item].name} > {my.item[i_item].have}個");
         keep_layout();
         menu_box_d.menu_mode(my.kagu_set_mode == moving ? "移動・回収" : "撤去");
     }
@@ -147,6 +148,12 @@ public sealed partial class kagu_box_c
         my.item[piece.item].have--;
     }
 
+    static void log_layout()
+    {
+        foreach (var (i, placed) in my.tento_kagu.Index())
+            Log.Info($"my.tento_kagu[{i}] > {my.item_d[placed.item].name}");
+    }
+
     void start_picking(int i_mode, string s_prompt)
     {
         mes_box_d.mes_clear();
@@ -169,9 +176,6 @@ public sealed partial class kagu_box_c
         mes_box_d.mes_on0($"『{sel_row.name}』を設置するマスをタップして下さい");
         (my.kagu_move_ok, my.kagu_set_mode) = (0, i_mode);
         park();
-
-        // The purse would lie over the wall's top right tile.
-        state_q_d.state_q_off();
         mes_box_d.mes_pos_nomal();
         menu_box_d.menu_mode("設置位置選択");
         waku_tail_make();
@@ -184,15 +188,23 @@ public sealed partial class kagu_box_c
         set_obj?.tint(chosen: true);
     }
 
-    /// <summary>Moves the picked piece from the layout into the stock, unless it is no longer there.</summary>
-    bool take_picked(int lowest)
+    /// <summary>The first half of a move.</summary>
+    bool lift_picked()
+    {
+        log_layout();
+        var lifted = take_picked(lowest: 0) is not null;
+        log_layout();
+        return lifted;
+    }
+
+    /// <summary>Moves the picked piece from the layout into the stock and answers its item, unless it is no longer there.</summary>
+    int? take_picked(int lowest)
     {
         if (picked is null || !my.tento_kagu.Contains(picked))
-            return false;
+            return null;
         my.tento_kagu = my.tento_kagu.without(picked, lowest);
         my.item[picked.item].have++;
-        Log.Info($"{my.item_d[picked.item].name} > {my.item[picked.item].have}個");
-        return true;
+        return picked.item;
     }
 
     void keep_layout()

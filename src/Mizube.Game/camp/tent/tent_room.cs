@@ -6,24 +6,24 @@ public sealed class tent_room : Node
     const float wall_z = 6.2f;
 
     /// <summary>The wall leans back to face the camera, and is drawn small enough for all five of its rows to show.</summary>
-    const float wall_scale = 0.86f;
+    const float wall_scale = 0.9f;
 
-    static readonly Vector2 floor_size = new(13.6f, 10.2f), wall_size = new(13.6f, 13.6f);
+    static readonly Vector2 floor_size = new(13.6f, 10.2f), wall_size = new(17, 13.6f);
 
     public tent_room() : base("tento_box")
     {
         const float half_cell = tent_grid.cell / 2;
         var floor_centre = new Vector3(0, 0, wall_z - floor_size.Y / 2);
-        karpet_renderer = Add(new Surface("karpet") { Layer = layers.bed, LocalPosition = floor_centre, TileOver = floor_size });
+        karpet_renderer = Add(new Surface("karpet", "cg/kagu/yuka_tent") { Layer = layers.bed, LocalPosition = floor_centre, TileOver = floor_size });
         karpet_renderer.TileShift = new(half_cell, tent_grid.back_row * tent_grid.cell + half_cell - wall_z);
         Add(new Surface("floor_light", "stage/tent/floor_light") { Layer = layers.bed, Order = 1, LocalPosition = new(0, 0, wall_z) });
 
         var wall = Add(new Node("wall") { LocalPosition = new(0, 0, wall_z) });
-        kabe_renderer = wall.Add(new Surface("kabe") { Layer = layers.water, Rotation = new(45, 0, 0), Scale = new(wall_scale) });
+        kabe_renderer = wall.Add(new Surface("kabe", "cg/kagu/kabe_tent") { Layer = layers.water, Rotation = new(45, 0, 0), Scale = new(wall_scale) });
         (kabe_renderer.LocalPosition, kabe_renderer.TileOver) = (Camera.Up * wall_size.Y / 2 * wall_scale, wall_size);
         var drapes = wall.Add(new Sprite("drapes", "stage/tent/drapes") { Layer = layers.water, Order = 1 });
         foreach (var side in (int[])[-1, 1])
-            hang_lantern(drapes, new(side * 4.3f, 6.55f, 0));
+            hang_lantern(drapes, new(side * 5.16f, 7.27f, 0));
 
         tento_kabe_kagu_trans = wall_grid(wall, "kabe_kagu", layers.ground);
         waku_wall_trans = wall_grid(wall, "waku_wall", layers.air);

@@ -10,6 +10,11 @@ public sealed partial class tento_box_c : Component
 
     const float fade_sec = 0.25f;
 
+    /// <summary>Wider and higher than at the camp, so that every cell is on the screen and clear of the menu and the log.</summary>
+    static readonly (float field_of_view, Vector2 centre) tent_lens = (71, Scene.Size / 2 + new Vector2(0, 44));
+
+    (float field_of_view, Vector2 centre) camp_lens;
+
     public void tento_mode_my()
     {
         if (my.tento_kagu.FindLastIndex(placed => placed is { item: 0, x: 0, y: 0 }) is >= 0 and var blank)
@@ -71,6 +76,14 @@ public sealed partial class tento_box_c : Component
         if (row.sozai.Count > 0 && my.exp_up_from_kagu(i_item) is > 0 and var fishing)
             mes_box_d.mes_on("釣り経験値+" + my.float_s(fishing), my.color_exp);
     }
+
+    protected override void OnEnable()
+    {
+        camp_lens = (Scene.Camera.FieldOfView, Scene.Camera.Centre);
+        (Scene.Camera.FieldOfView, Scene.Camera.Centre) = tent_lens;
+    }
+
+    protected override void OnDisable() => (Scene.Camera.FieldOfView, Scene.Camera.Centre) = camp_lens;
 
     protected override void OnFrame()
     {

@@ -2,7 +2,7 @@ namespace Mizube.Game;
 
 public sealed partial class tento_box_c
 {
-    const float title_width = 222, comment_height = 56, comment_margin = 10, comments_in_view = 2.3f;
+    const float title_width = 222, comment_height = 58, comment_margin = 8, comments_in_view = 1.7f;
 
     readonly Widget tento_state_box_d, comment_sheet;
     readonly Label tento_state_text, tento_heart_text;
@@ -50,8 +50,9 @@ public sealed partial class tento_box_c
 
     static void draw_comment(Widget row, my.ttento_mes comment)
     {
+        row.Add(new Plate("back", theme.ink.WithAlpha(0.08f), radius: 8)).Fill(0, 1.5f);
         var words = RichText.Escape(comment.name) + my.color_rich_text($"『{RichText.Escape(comment.mes)}』", my.color_tento_heart);
-        row.label("mes", words, 16, Align.Left, theme.ink).At(Align.TopLeft, 6).Sized(row.Width - 84, 36).Wraps = true;
+        row.label("mes", words, 16, Align.Left, theme.ink).At(Align.TopLeft, 6, -2).Sized(row.Width - 84, 36).Wraps = true;
         row.label("date", comment.date, 13, Align.Left, theme.ink.WithAlpha(0.7f)).At(Align.BottomLeft, 6, 3).Sized(200, 18).Rich = false;
         if (my.tento_heart_list_reply_in(key_of(comment)) >= 0)
             return;

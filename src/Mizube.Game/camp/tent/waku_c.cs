@@ -4,12 +4,12 @@ namespace Mizube.Game;
 public sealed class waku_c(int x, int y, int height) : Component
 {
     /// <summary>A raised tile lies over the one behind it on the screen, and is small enough to leave that one in reach.</summary>
-    const float raised_size = 0.55f;
+    const float raised_size = 0.62f;
 
     const float nudge = 0.1f;
 
     /// <summary>The least distance, across or up the screen, between two raised tiles.</summary>
-    static readonly Vector2 elbow_room = new(48, 38);
+    static readonly Vector2 elbow_room = new(46, 36);
 
     public int x { get; } = x;
 

@@ -8,14 +8,10 @@ public sealed partial class menu_box_c : Component
 
     const string tween_id = "menu";
     const float tallest_button = 120, tent_button = 90, overlap = 6;
-
-    /// <summary>Low enough for the three entries of a move to leave the floor's nearest tile on the right in reach.</summary>
-    const float placing_button = 64;
     const float slide_in_sec = 0.2f, slide_out_sec = 0.1f, stagger_sec = 0.01f;
 
     /// <summary>The groups whose buttons keep one height, however many there are.</summary>
-    static readonly Dictionary<string, float> fixed_heights =
-        new() { ["設置位置選択"] = placing_button, ["設置"] = tent_button, ["テント"] = tent_button, ["エモート"] = tent_button };
+    static readonly string[] tent_groups = ["設置位置選択", "設置", "テント", "エモート"];
 
     public int menu_kind;
 
@@ -83,7 +79,7 @@ public sealed partial class menu_box_c : Component
         destroy_buttons();
         my.sel_group = s_title;
 
-        var height = fixed_heights.GetValueOrDefault(s_title, Math.Min(Widget.Height / menu_list.Count, tallest_button));
+        var height = tent_groups.Contains(s_title) ? tent_button : Math.Min(Widget.Height / menu_list.Count, tallest_button);
         var slides = new_slides();
         var menu_y = 0f;
         foreach (var (i, entry) in menu_list.Index())
