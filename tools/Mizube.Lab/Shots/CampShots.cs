@@ -8,6 +8,10 @@ public sealed class CampShots : IShots
         ("丸太のテーブル", -2, 1), ("キノコのランプ", -1, 1), ("丸太のいす", -1, 0), ("シダの鉢植え", 1, 1), ("ちいさな気球", 2, 1),
         ("うきわの壁飾り", 2, 6), ("大漁旗", -1, 7), ("はと時計", 1, 7), ("星のガーランド", -1, 8), ("まるい窓", -2, 6));
 
+    static PreparedSave Stacked => Saves.Camper.Furnished(
+        ("丸太のいす", -2, 0), ("招きネコ", -2, 0), ("丸太のいす", -1, 0), ("木のたる", 2, 1), ("蓄音機", 2, 1), ("神殿の柱", -2, 3), ("クマぐるみ", -2, 3),
+        ("珊瑚の本棚", 1, 3), ("ボトルシップ", 2, 3), ("木のたる", -1, 2), ("木のたる", -1, 2), ("シダの鉢植え", -1, 2));
+
     public void Take(Album album)
     {
         using (var game = HeadlessGame.Start(Saves.Camper))
@@ -29,6 +33,12 @@ public sealed class CampShots : IShots
             album.Shoot(game.ChooseFurniture("アヒルのおもちゃ").Tap("button_use").TapTile(-2, 1), "tent-placing");
             album.Shoot(game.Back().ChooseFurniture("化石の額").Tap("button_use"), "tent-hanging");
             album.Shoot(game.Back().Back().TapEntry("移動・回収").TapPiece("丸太のいす"), "tent-moving");
+        }
+
+        using (var game = HeadlessGame.Start(Stacked.Holding("アヒルのおもちゃ")).EnterTent())
+        {
+            album.Shoot(game, "tent-stacks");
+            album.Shoot(game.TapEntry("設置").ChooseFurniture("アヒルのおもちゃ").Tap("button_use").TapTile(-1, 0), "tent-stacking");
         }
 
         using (var game = HeadlessGame.Start(Saves.Camper.WithFullTent()))

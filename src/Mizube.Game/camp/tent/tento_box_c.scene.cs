@@ -2,7 +2,7 @@ namespace Mizube.Game;
 
 public sealed partial class tento_box_c
 {
-    const float title_width = 222, comment_height = 58, comment_margin = 8, comments_in_view = 1.7f;
+    const float title_width = 222, comment_height = 58, comment_margin = 8, comments_in_view = 2;
 
     readonly Widget tento_state_box_d, comment_sheet;
     readonly Label tento_state_text, tento_heart_text;
