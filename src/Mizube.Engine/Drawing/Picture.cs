@@ -47,6 +47,18 @@ public sealed partial class Picture
         return picture;
     }
 
+    /// <summary>Whether the picture, as a sprite, hides what lies behind a point. Coarse, as a finger is.</summary>
+    public bool Covers(Vector2 point)
+    {
+        const int Cells = 32, HalfOpaque = 128;
+        if (!Bounds.Contains(point))
+            return false;
+        using var image = Rasterise(Cells, Cells);
+        using var pixels = image.PeekPixels();
+        var cell = Vector2.Min((point - Bounds.Min) / Bounds.Size * Cells, new(Cells - 1));
+        return pixels.GetPixelColor((int)cell.X, Cells - 1 - (int)cell.Y).Alpha >= HalfOpaque;
+    }
+
     public override string ToString() => Path;
 
     /// <summary>The picture's view box in that many pixels.</summary>

@@ -134,6 +134,15 @@ public class FurnitureTests
     }
 
     [Fact]
+    public void A_tap_takes_what_is_seen_through_the_gap_in_a_bigger_piece()
+    {
+        using var game = InTent(Saves.Camper.Furnished((Duck, 0, 3), ("朱の鳥居", 0, 2), (Stool, -2, 3), ("天体望遠鏡", -2, 2)));
+        var stool = game.Pieces.Single(piece => my.item_d[piece.item].name == Stool);
+        Assert.Equal($">『{Stool}』", game.TapWorld(stool.Node.Position + new Vector3(0.25f, 0, 0)).LogLines[0]);
+        Assert.Equal($">『{Duck}』", game.TapPiece(Duck).LogLines[0]);
+    }
+
+    [Fact]
     public void The_page_stays_within_the_list()
     {
         using var game = InTent(Saves.Camper.With(() => my.items_where(tent_grid.is_floor_piece)[..13].ForEach(i => my.item[i].have = 1)));

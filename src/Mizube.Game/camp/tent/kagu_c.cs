@@ -1,6 +1,6 @@
 namespace Mizube.Game;
 
-/// <summary>One piece of furniture in the room. Its picture is the child "obj", and is also what a tap hits.</summary>
+/// <summary>One piece of furniture in the room. Its picture is the child "obj", whose box is what a tap hits.</summary>
 public sealed class kagu_c : Component
 {
     static readonly Color chosen_tint = new(0, 1, 1);
@@ -11,7 +11,7 @@ public sealed class kagu_c : Component
         (figure, item) = (root, i_item);
         obj = root.Add(new Sprite("obj", picture_of(i_item)));
         var bounds = obj.Picture!.Bounds;
-        root.Attach(new Collider(new(bounds.Size, 0.1f), new(bounds.Centre, 0)));
+        root.Attach(new Collider(new(bounds.Size, 0.02f), new(bounds.Centre, 0)));
         if (floating.Contains(my.item_d[i_item].cg))
             kagu_float_c.attach_to(obj);
     }
@@ -57,6 +57,9 @@ public sealed class kagu_c : Component
         Node.LocalPosition = on_floor ? tent_grid.floor_pos(centre.X, centre.Y, height) : tent_grid.wall_pos(centre.X, centre.Y);
         Node.Name = FormattableString.Invariant(on_floor ? (FormattableString)$"kagu,{x},{y},{item},{height}" : $"kabe_kagu,{x},{y},{item}");
     }
+
+    public bool shows_at(Vector3 point) =>
+        Matrix4x4.Invert(obj.WorldMatrix, out var to_picture) && obj.Picture!.Covers(Vector3.Transform(point, to_picture).AsVector2());
 
     public void tint(bool chosen) => obj.Color = chosen ? chosen_tint : Color.White;
 

@@ -43,12 +43,12 @@ public sealed class tent_room : Node
 
     public Node waku_wall_trans { get; }
 
-    /// <summary>The piece that the player sees at a point of the screen.</summary>
+    /// <summary>The piece that the player sees at a point of the screen, be it through a gap in another; failing that, one close by.</summary>
     public static kagu_c? piece_at(Vector2 point) =>
-        hit_at<kagu_c>(point).MaxBy(piece => (piece.on_floor, piece.figure.Order));
+        hits_at<kagu_c>(point).OrderBy(hit => (hit.thing.shows_at(hit.point), hit.thing.on_floor, hit.thing.figure.Order)).LastOrDefault().thing;
 
     /// <summary>The tile at a point of the screen; of several, the one in front.</summary>
-    public static waku_c? tile_at(Vector2 point) => hit_at<waku_c>(point).MinBy(tile => tile.y);
+    public static waku_c? tile_at(Vector2 point) => hits_at<waku_c>(point).Select(hit => hit.thing).MinBy(tile => tile.y);
 
     public kagu_c add_piece(int i_item, int x, int y, int height)
     {
@@ -80,7 +80,12 @@ public sealed class tent_room : Node
         }
     }
 
-    static IEnumerable<T> hit_at<T>(Vector2 point) where T : Component => Scene.RaycastAll(point).Select(hit => hit.Node.Get<T>()).OfType<T>();
+    static IEnumerable<(T thing, Vector3 point)> hits_at<T>(Vector2 point) where T : Component
+    {
+        foreach (var hit in Scene.RaycastAll(point))
+            if (hit.Node.Get<T>() is { } thing)
+                yield return (thing, hit.Point);
+    }
 
     static SpriteGroup wall_grid(Node wall, string name, int layer) =>
         wall.Add(new SpriteGroup(name) { Layer = layer, Scale = new(wall_scale), LocalPosition = Camera.Up * tent_grid.cell / 2 * wall_scale });
