@@ -1,11 +1,10 @@
 namespace Mizube.Game;
 
-// Finding items, places, rarities and emotes by name or number.
+// Finding items, places and rarities by name or number.
 public static partial class my
 {
     /// <summary>Every answer that <see cref="item_num"/> has given, misses included.</summary>
     public static Dictionary<string, int> item_list = [];
-    public static List<tmotion> motion_d = [];
 
     /// <summary>The six places in the order of their numbers, which start at 1.</summary>
     public static readonly IReadOnlyList<string> map_names = [first_map, "太古の水辺", "セドナの海", "星鯨の入江", "ハカミア湖", "天界霊山"];
@@ -73,15 +72,4 @@ public static partial class my
         4 => "じす",
         _ => "普",
     };
-
-    public static void motion_load()
-    {
-        motion_d.Clear();
-        motion_d.AddRange(
-            new tmotion { mes = "手を振る", pop = 40 },
-            new tmotion { mes = "かわいい～!", key = "motion1", need_item = "グリーティングカード", pop = 60 },
-            new tmotion { mes = "ウィンク☆", key = "motion2", need_item = "キラキラのはがき", pop = 50 },
-            new tmotion { mes = "大好き♪", key = "motion3", need_item = "ラブレター", pop = 70 },
-            new tmotion { mes = "投げキッス>3<", key = "motion4", need_item = "ルージュ", pop = 80 });
-    }
 }

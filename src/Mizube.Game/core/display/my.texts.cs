@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 
 namespace Mizube.Game;
 
-// Amounts and requirements as every screen writes them.
+// Numbers as texts and back, and amounts and requirements as every screen writes them.
 public static partial class my
 {
     public static string num_s(int i_num) => i_num.ToString("#,0", CultureInfo.InvariantCulture);
@@ -12,6 +12,13 @@ public static partial class my
 
     /// <summary>A fractional number in its shortest form, the same under every locale.</summary>
     public static string float_s(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
+
+    /// <summary>The integer that a text holds, or 0.</summary>
+    public static int int_a(string? s) => int.TryParse(s, CultureInfo.InvariantCulture, out var value) ? value : 0;
+
+    /// <summary>The number that a text holds, to two decimals, or 0.</summary>
+    public static float float_a(string s) =>
+        float.TryParse(s, CultureInfo.InvariantCulture, out var value) && float.IsFinite(value) ? (float)Math.Round((double)value, 2) : 0;
 
     public static string my_gold_s() => gold >= max_gold() ? color_rich_text(gold_s(gold), color_max) : gold_s(gold);
 

@@ -53,21 +53,8 @@ public static partial class my
     public static int stage, stage_clear1, stage_clear2, stage_clear3, stage_clear4, stage_clear5, start_room, game_clear, game_first_start;
     public static DateTime start_time2, clear_time2;
 
-    /// <summary>The name, a comma and the pass: the player's key on the server and the name of the avatar.</summary>
-    public static string player_key() => player_key(name, pass);
-
-    public static string player_key(string s_name, int i_pass) => FormattableString.Invariant($"{s_name},{i_pass}");
-
     /// <summary>Where a player stands among the latest senders of popularity, or -1.</summary>
     public static int pop_log_in(string s_name, int i_pass) => pop_log.LastIndexOf(player_key(s_name, i_pass));
-
-    public static bool is_first_developer() => settings.first_developer.matches(name, pass);
-
-    public static bool is_developer() => is_first_developer() || settings.second_developer.matches(name, pass);
-
-    public static bool is_tester() => settings.tester.matches(name, pass);
-
-    public static bool has_tester_name() => settings.tester.has_name(name);
 
     public static bool ui_off(tgame_mode i_your_mode) => i_your_mode != game_mode;
 

@@ -23,8 +23,6 @@ public static class main_scene
         custmer_box_c.build(field);
         gather_box_c.build(root);
 
-        // The scenes that take its place
-
         // Managers with nothing to show
         effect_box_c.build(root);
         npc_box_c.build(root);

@@ -92,11 +92,4 @@ public static partial class my
         if (row.kind == "料理")
             row.unlock_need_gold = row.unlock_need_gold == 0 ? 3 * sell_gold(i_item) : 0;
     }
-
-    /// <summary>The integer that a text holds, or 0.</summary>
-    public static int int_a(string? s) => int.TryParse(s, CultureInfo.InvariantCulture, out var value) ? value : 0;
-
-    /// <summary>The number that a text holds, to two decimals, or 0.</summary>
-    public static float float_a(string s) =>
-        float.TryParse(s, CultureInfo.InvariantCulture, out var value) && float.IsFinite(value) ? (float)Math.Round((double)value, 2) : 0;
 }
