@@ -57,7 +57,7 @@ sealed class Round(int seed, int minutes, Coverage coverage) : IDisposable
         game.ExpectError("その服飾アイテムはまだありません");
         server.Open(game.Time, trail);
         monkey = new Monkey(game, dice, trail, coverage, eachFrame: server.Step);
-        coverage.Saves.Add(name);
+        coverage.NoteRound(name);
     }
 
     void PlaySpell()
