@@ -96,7 +96,10 @@ public static partial class Saves
     static void Place(List<int> pieces, (int X, int Y)[] cells)
     {
         foreach (var (piece, cell) in pieces.Where(piece => my.item_d[piece] is { xw: 1, yw: 1 }).Zip(cells).Take(my.lv / 6))
+        {
             my.tento_kagu.Add(new() { item = piece, x = cell.X, y = cell.Y });
+            my.item[piece].get_num++;
+        }
     }
 
     static void FillPurse()

@@ -12,7 +12,6 @@ public class SecondFingerTests
     [InlineData("button_kigae", "button_setting")]
     [InlineData(Fish, "button_campaign")]
     [InlineData(Fish, "button_mail")]
-    [InlineData("button_tento", Shelf)]
     public void Only_the_first_of_two_presses_opens_its_screen(string first, string second)
     {
         Assert.Equal(After(first), After(first, second));

@@ -31,8 +31,13 @@ static class Counters
                 throw new SoakFault($"{name} is {value()}, outside 0 to {cap()}");
         if (my.item.FindIndex(state => (state.have | state.get_num | state.make_num | state.rank) < 0) is >= 0 and var index)
             throw new SoakFault($"a count of {my.item_d[index].name} ({index}) is negative; {my.item[index].have} are held");
-        foreach (var (piece, placed) in my.tento_kagu.CountBy(piece => piece.item))
-            if (placed > my.item[piece].have)
-                throw new SoakFault($"{placed} of {my.item_d[piece].name} stand in the tent, but {my.item[piece].have} are held");
+    }
+
+    /// <summary>Placing a piece and picking it up never makes two of it.</summary>
+    public static void CheckFurniture()
+    {
+        foreach (var piece in my.items_where(i => my.item_d[i].kind is "家具" or "壁家具"))
+            if (my.item[piece].have + my.tento_kagu.Count(placed => placed.item == piece) > my.item[piece].get_num)
+                throw new SoakFault($"there are more of {my.item_d[piece].name} than the {my.item[piece].get_num} ever obtained");
     }
 }

@@ -79,6 +79,7 @@ sealed class Round(int seed, int minutes, Coverage coverage) : IDisposable
 
         monkey.GoHome();
         Counters.Check();
+        Counters.CheckFurniture();
         Screens.CheckAllClosed();
         SaveCheck.Run();
         game.Log.Lines.Clear();
