@@ -37,7 +37,7 @@ static class Counters
     public static void CheckFurniture()
     {
         foreach (var piece in my.items_where(i => my.item_d[i].kind is "家具" or "壁家具"))
-            if (my.item[piece].have + my.tento_kagu.Count(placed => placed.item == piece) > my.item[piece].get_num)
+            if (my.item[piece].have + my.kagu_num_in_list(piece) > my.item[piece].get_num)
                 throw new SoakFault($"there are more of {my.item_d[piece].name} than the {my.item[piece].get_num} ever obtained");
     }
 }

@@ -2,11 +2,11 @@ namespace Mizube.Lab;
 
 /// <summary>
 /// Watches the nodes, the tweens and the memory from one rest to the next. They all come and go with what is on screen, so it follows
-/// the lowest value of every few rests: a leak lifts that floor time after time.
+/// the lowest value in each quarter of the run so far: a leak lifts that floor from each to the next, however long the run.
 /// </summary>
 sealed class Growth
 {
-    const int RestsPerFloor = 3, SuspectRises = 4, RisesOfALeak = 20;
+    const int Quarters = 4, RestsToSuspect = 12, RestsToBeSure = 120;
 
     /// <summary>A smaller rise of the memory is the caches still filling.</summary>
     const int MemoryNoise = 100_000;
@@ -33,10 +33,13 @@ sealed class Growth
         if (!samples.TryGetValue(what, out var values))
             samples[what] = values = [];
         values.Add(value);
-        var floors = values.Chunk(RestsPerFloor).Take(values.Count / RestsPerFloor).Select(rests => rests.Min()).ToList();
-        var rises = floors.Zip(floors.Skip(1)).Reverse().TakeWhile(step => step.Second > step.First + noise).Count();
-        IsSuspect |= rises >= SuspectRises;
-        if (rises >= RisesOfALeak)
+        if (values.Count < RestsToSuspect)
+            return;
+        var floors = values.Index().GroupBy(rest => rest.Index * Quarters / values.Count, (_, rests) => rests.Min(rest => rest.Item)).ToList();
+        if (floors.Zip(floors.Skip(1)).Any(step => step.Second <= step.First + noise))
+            return;
+        IsSuspect = true;
+        if (values.Count >= RestsToBeSure)
             throw new SoakFault($"{what} keep growing: {string.Join(", ", floors)}");
     }
 }

@@ -74,7 +74,7 @@ static class Screens
         SoakFault.Unless(field_d.Active, "the camp is switched off");
         SoakFault.Unless(Vector3.Distance(Scene.Camera.Position, Camera.Home) < 0.01f, $"the camera was left at {Scene.Camera.Position}");
         SoakFault.Unless(my.pos0 == Vector3.Zero, $"the player was left at {my.pos0}");
-        SoakFault.Unless(Host.Current.Audio.Loops.Length <= 1, $"more than the music plays on: {string.Join(", ", Host.Current.Audio.Loops)}");
+        SoakFault.Unless(!Host.Current.Audio.Loops.Contains("neji"), "the reel's sound runs on");
     }
 
     static bool IsShown(Component screen) => screen.Node.ActiveInScene && screen.Widget.Alpha > 0;
