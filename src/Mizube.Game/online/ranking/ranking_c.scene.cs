@@ -23,7 +23,7 @@ public sealed partial class ranking_c
         title_text = page.caption("title", size: 23, color: theme.sun).At(Align.Top, 0, -tab_height - gap).Sized(page.Width, 34);
 
         var list_height = page.Height - list_top - detail_height - gap;
-        var rows = page.group("list").At(Align.TopLeft, 0, -list_top).Sized(page.Width - side_width - gap, list_height);
+        var rows = page.group("list").At(Align.TopLeft, 2, -list_top).Sized(page.Width - side_width - gap - 2, list_height);
         foreach (var place in Enumerable.Range(0, page_size))
             list_d.Add(answering(row(rows, place), () => list_click(sel = place)));
 
