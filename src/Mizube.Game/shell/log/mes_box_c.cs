@@ -7,6 +7,9 @@ public sealed partial class mes_box_c : Component
     const int line_length = 50, long_line_length = 20;
     const float stay_sec = 10, fade_sec = 1, slide_sec = 0.2f;
 
+    /// <summary>Far more than the screen holds. Each new line moves all the others, so without an end a flood of mail would stall the game.</summary>
+    const int max_lines = 100;
+
     public Widget canvas_group_d => Widget;
 
     public void mes_on0(string s_mes) => mes_on(s_mes, my.color_gray);
@@ -27,6 +30,8 @@ public sealed partial class mes_box_c : Component
     /// <summary>Adds exactly one line at the bottom, pushing the others up.</summary>
     public void mes_on2(string s_mes, Color i_color, string s_icon, string s_wait)
     {
+        if (mes_list_d.Children.Count >= max_lines)
+            mes_list_d.Children[0].Destroy();
         var line = mes_c.build(mes_list_d);
         line.mes_on(s_mes, i_color, s_icon);
         var strip = line.Widget;
