@@ -12,12 +12,12 @@ public sealed class Light(string name) : Node(name)
     static readonly (float Kelvin, Color Color)[] Temperatures =
     [
         (1500, new(1, 0.45f, 0.25f)), (3000, new(1, 0.68f, 0.48f)), (4000, new(1, 0.85f, 0.70f)), (5000, new(1, 0.99f, 0.95f)),
-        (6600, Color.White), (10000, new(0.95f, 0.98f, 1)), (20000, new(0.84f, 0.92f, 1)),
+        (6600, Color.White), (10000, new(0.95f, 0.98f, 1)), (20000, new(1, 0.87f, 0.98f)),
     ];
 
     public float Intensity { get; set; } = 1;
 
-    /// <summary>The colour temperature: low is warm, high is cool.</summary>
+    /// <summary>The colour temperature: low is warm, high is cool, and the highest is the lilac of dawn.</summary>
     public float Kelvin { get; set; } = 6600;
 
     /// <summary>The colour that multiplies every lit figure under these lights.</summary>

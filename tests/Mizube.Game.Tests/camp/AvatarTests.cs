@@ -33,6 +33,17 @@ public sealed class AvatarTests : IDisposable
         Assert.DoesNotContain(game.Log.Errors, error => error.Contains("avatar/"));
     }
 
+    [Theory]
+    [InlineData(true, 7206, 7107)]
+    [InlineData(true, 7107, 7206)]
+    [InlineData(false, 7206, 7107, 7103)]
+    [InlineData(false, 7206, 7107, 7113)]
+    public void Big_hair_is_tucked_away_only_while_a_close_hat_is_on(bool tucked, params int[] codes)
+    {
+        Player.dress(codes);
+        Assert.Equal("avatar/hair_back/hair_back_5" + (tucked ? "_tucked" : ""), Part("hair_back").Picture!.Path);
+    }
+
     [Fact]
     public void A_dye_colours_what_is_worn_and_washes_out_with_the_next_piece()
     {

@@ -29,13 +29,14 @@ public sealed class AvatarSheets : IShots
         Pairs("hair-dyed", tslot.hair, tslot.hair_color);
         Pairs("tops-dyed", tslot.fuku, tslot.fuku_color);
 
-        // Outfit n wears piece n of every slot, so that between them the rows wear everything; every other cell is mirrored.
+        // Outfit n wears piece n of every slot, so that between them the rows wear everything; every other row is mirrored.
         var wardrobe = slots.Append(tslot.sao).Append(tslot.tate).Select(Codes).ToList();
-        var outfits = Enumerable.Range(0, Codes(tslot.fuku).Count).Select(n => wardrobe.Select(codes => codes[n % codes.Count]).ToArray());
+        var outfits = Enumerable.Range(0, wardrobe.Max(codes => codes.Count))
+            .Select(n => wardrobe.Select(codes => codes[n % codes.Count]).ToArray());
         var cues = new List<(float Seconds, Action Start)>();
-        new ContactSheet(album, game, Poses.Length, rows: 8, Grass, theme.ink).Write(
+        new ContactSheet(album, game, Poses.Length, rows: 10, Grass, theme.ink).Write(
             "poses",
-            outfits.SelectMany((outfit, row) => Poses.Select((pose, column) => (outfit, pose, mirrored: (row + column) % 2 == 1))),
+            outfits.SelectMany((outfit, row) => Poses.Select(pose => (outfit, pose, mirrored: row % 2 == 1))),
             subject => subject.pose.Motion,
             (cell, subject) =>
             {
@@ -63,7 +64,7 @@ public sealed class AvatarSheets : IShots
 
     static man_c Model(Widget cell, int[] outfit, bool mirrored = false)
     {
-        const float RoomNeeded = 2.6f;
+        const float RoomNeeded = 2.8f;
         var model = man_c.build(cell.group("foot").Sized(0, 0).At(Align.Bottom, 0, 2), "model");
         var size = cell.Height / RoomNeeded;
         model.Node.Scale = new(mirrored ? -size : size, size, size);

@@ -23,7 +23,7 @@ public sealed class ContactSheet(Album album, HeadlessGame game, int columns, in
                 var words = sheet.paragraph("caption", caption(subject), CaptionSize, ink).Sized(width - 4, CaptionHeight);
                 words.At(Align.TopLeft, x + 2, y - height + CaptionHeight).TextAlign = Align.Top;
             }
-            game.Step();
+            game.Wait(0.2f);
             settle?.Invoke();
             album.Shoot(game, "sheet-" + title, Sharpness);
             sheet.Destroy();

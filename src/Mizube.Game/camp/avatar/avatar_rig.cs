@@ -31,6 +31,12 @@ public sealed class avatar_rig : SpriteGroup
         ["後ろなし"] = ["hair_back"],
     };
 
+    /// <summary>The hats that sit close on the crown. Hair that would poke through them has "_tucked" pictures to wear under them.</summary>
+    static readonly int[] close_hats = [7100, 7101, 7102, 7104, 7105, 7106, 7107, 7110, 7111];
+
+    int hair_code;
+    bool in_close_hat;
+
     public avatar_rig() : base("boy")
     {
         animator = Attach(new Animator(poses.motions));
@@ -62,14 +68,14 @@ public sealed class avatar_rig : SpriteGroup
     /// <summary>Shows a code's pictures on the sprites of its slot; its none item empties them.</summary>
     public void wear(tslot slot, int i_code)
     {
-        var omitted = left_out.GetValueOrDefault(my.item_d[i_code].cg, []);
-        foreach (var category in slot.categories)
-        {
-            var label = slot.label(category, i_code);
-            var empty = i_code == slot.none_code || omitted.Contains(category) || (trims.Contains(category) && !library.Has(category, label));
-            foreach (var part in sprites(category))
-                part.Picture = empty ? null : library.Get(category, label);
-        }
+        if (slot == tslot.hair)
+            hair_code = i_code;
+        show(slot, i_code);
+        if (slot != tslot.hat)
+            return;
+        in_close_hat = close_hats.Contains(i_code);
+        if (hair_code > 0)
+            show(tslot.hair, hair_code);
     }
 
     public void dye(tslot slot, Color color)
@@ -84,6 +90,20 @@ public sealed class avatar_rig : SpriteGroup
     public IEnumerable<Sprite> sprites(string s_category) => Subtree().OfType<Sprite>().Where(part => part.Name == s_category);
 
     internal static Sprite sprite(string s_category) => new(s_category) { Order = Array.IndexOf(drawing_order, s_category) };
+
+    void show(tslot slot, int i_code)
+    {
+        var omitted = left_out.GetValueOrDefault(my.item_d[i_code].cg, []);
+        foreach (var category in slot.categories)
+        {
+            var label = slot.label(category, i_code);
+            if (slot == tslot.hair && in_close_hat && library.Has(category, label + "_tucked"))
+                label += "_tucked";
+            var empty = i_code == slot.none_code || omitted.Contains(category) || (trims.Contains(category) && !library.Has(category, label));
+            foreach (var part in sprites(category))
+                part.Picture = empty ? null : library.Get(category, label);
+        }
+    }
 
     Node joint(string path, float x, float y, params string[] categories)
     {
