@@ -51,8 +51,8 @@ public class ClothesTests
     [Fact]
     public void A_hat_can_be_taken_off_again_and_what_is_not_held_keeps_its_secret()
     {
-        using var game = HeadlessGame.Start(Saves.Camper.Holding("青リボンの髪飾り"));
-        game.OpenClothes("帽子").Tap("青リボンの髪飾り").Tap("button_use").Tap(my.item_d[tslot.hat.none_code].name).Tap("button_use");
+        using var game = HeadlessGame.Start(Saves.Camper.Holding("麦わら帽子"));
+        game.OpenClothes("帽子").Tap("麦わら帽子").Tap("button_use").Tap(my.item_d[tslot.hat.none_code].name).Tap("button_use");
         Assert.Equal(tslot.hat.none_code, my.hat);
         Assert.False(game.Tap("kigae,2").Shows(my.item_d[screens.kigae_box_d.sel_item].name));
         Assert.Null(game.Pressable("button_buy"));

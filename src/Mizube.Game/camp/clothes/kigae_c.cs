@@ -119,12 +119,12 @@ public sealed partial class kigae_c : camp_panel_c
         if (is_hidden(i_item))
         {
             (row.icon.Picture, row.back.Alpha) = ("cg/hatena", 0.1f);
-            row.show_name(my.color_rich_text("？？？？", my.color_gray));
+            row.text.show_name(my.color_rich_text("？？？？", my.color_gray));
             return;
         }
         var (s_name, price) = (my.item_d[i_item].name, tprice.of(i_item));
         (row.icon.Picture, row.icon.Color) = (icon_of(i_item), icon_tint(i_item));
-        row.show_name(is_held(i_item) ? s_name : price.tinted(s_name, q_ink: new(1, 0.7f, 1), gold_ink: new(1, 1, 0.7f)));
+        row.text.show_name(is_held(i_item) ? s_name : price.tinted(s_name, q_ink: new(1, 0.7f, 1), gold_ink: new(1, 1, 0.7f)));
         if (my.kigae_now_soubi(s_name))
             row.show_have(my.color_rich_text("<E>", theme.yellow));
         if (!is_held(i_item))

@@ -126,7 +126,7 @@ public sealed partial class kagu_box_c : camp_panel_c
             return;
         }
         row.icon.Picture = kagu_c.picture_of(i_item);
-        row.show_name(kagu_name(i_item));
+        row.text.show_name(kagu_name(i_item));
         if (!is_covering(sel_tab))
             row.show_have($"{my.item[i_item].have}");
         else if (my.kagu_now_set(my.item_d[i_item].name))

@@ -3,11 +3,6 @@ namespace Mizube.Game;
 /// <summary>The parts of one row of the furniture or clothes panel: an icon, a name, and a count or mark in the icon's corner.</summary>
 public sealed class item_row
 {
-    /// <summary>A name of up to this many letters shrinks a little rather than leave its last one alone on a second line.</summary>
-    const int one_line = 7;
-
-    readonly Label text;
-
     public item_row(Image row)
     {
         back = row;
@@ -20,7 +15,7 @@ public sealed class item_row
 
     public Image icon { get; }
 
-    public void show_name(string s_name) => (text.Text, text.Wraps) = (s_name, RichText.Strip(s_name).Length > one_line);
+    public Label text { get; }
 
     public void show_have(string s_have)
     {

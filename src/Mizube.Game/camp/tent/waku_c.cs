@@ -29,7 +29,7 @@ public sealed class waku_c(int x, int y, int height) : Component
     public static void lay_on_wall(Node parent, int x, int y) =>
         lay(parent, new Sprite("wall_waku", "stage/tent/tile") { LocalPosition = tent_grid.wall_pos(x, y) }, new waku_c(x, y, 0));
 
-    protected override void OnFrame() => ((Figure)Node).Alpha = 0.88f + 0.12f * MathF.Sin(Clock.Time * 4);
+    protected override void OnFrame() => ((Figure)Node).Alpha = 0.93f + 0.07f * MathF.Sin(Clock.Time * 4);
 
     static bool crowd(Node one, Node other) => Vector2.LessThanAll(
         Vector2.Abs(Scene.Camera.WorldToScreen(one.Position) - Scene.Camera.WorldToScreen(other.Position)), elbow_room);
