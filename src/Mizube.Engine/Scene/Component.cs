@@ -36,6 +36,9 @@ public abstract class Component
     /// <summary>Each time the node is switched off, and when it is destroyed.</summary>
     protected virtual void OnDisable() { }
 
+    /// <summary>Once, when the node is destroyed, whether it was on or off.</summary>
+    protected virtual void OnDestroy() { }
+
     bool ShouldRun => Node.ActiveInScene && !removed;
 
     internal void FollowNode()
@@ -63,6 +66,8 @@ public abstract class Component
         if (Enabled)
             OnFrame();
     }
+
+    internal void End() => Stage.Guard(OnDestroy);
 
     internal Component Clone()
     {

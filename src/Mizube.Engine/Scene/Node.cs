@@ -99,9 +99,11 @@ public partial class Node(string name)
     public void Destroy()
     {
         Parent?.children.Remove(this);
-        foreach (var node in Subtree())
-            node.Destroyed = true;
+        var gone = Subtree().Where(node => !node.Destroyed).ToList();
+        gone.ForEach(node => node.Destroyed = true);
         Refresh();
+        foreach (var component in gone.SelectMany(node => node.components).ToList())
+            component.End();
     }
 
     public void DestroyChildren(Func<Node, bool>? which = null)

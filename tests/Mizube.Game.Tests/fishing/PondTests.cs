@@ -126,4 +126,17 @@ public sealed class PondTests
             Assert.Equal(8, game.Tap("シャッフル").Pond.Count);
         Assert.False(game.TapFish().Shows("シャッフル"));
     }
+
+    [Fact]
+    public void A_fish_and_a_fisher_who_leave_while_the_player_is_in_the_tent_take_their_labels_along()
+    {
+        using var game = HeadlessGame.Start(Saves.Middle).Stock();
+        var bare = field_labels_d.Subtree().Count();
+        man_box_d.man_on("はなこ", 1, my.outfit());
+        game.Stock("メダカ").Tap("button_tento", settle: 1);
+
+        fish_box_d.fish_clear();
+        man_box_d.man_fishers_clear();
+        Assert.Equal(bare, field_labels_d.Subtree().Count());
+    }
 }

@@ -97,10 +97,7 @@ public sealed partial class man_c : Component
     }
 
     // The label lives on the canvas, so it does not go with the avatar by itself.
-    protected override void OnDisable()
-    {
-        text_name?.Active = false;
-        if (Node.Destroyed)
-            text_name?.Destroy();
-    }
+    protected override void OnDisable() => text_name?.Active = false;
+
+    protected override void OnDestroy() => text_name?.Destroy();
 }

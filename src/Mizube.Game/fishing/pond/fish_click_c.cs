@@ -102,12 +102,9 @@ public sealed partial class fish_click_c : Component
     }
 
     // The label is on the canvas, which does not go off with the field.
-    protected override void OnDisable()
-    {
-        label.vanish();
-        if (Node.Destroyed)
-            label.destroy();
-    }
+    protected override void OnDisable() => label.vanish();
+
+    protected override void OnDestroy() => label.destroy();
 
     void follow_choosing()
     {
