@@ -11,7 +11,7 @@ sealed class Coverage
         ("request", () => my.quest_clear_num), ("chapter", () => my.castle_story), ("present", () => my.present_num),
         ("furniture", () => my.tento_kagu.Count), ("greeting", () => my.mail_send_num), ("emote", () => my.tento_comment_send_num),
         ("video", () => my.reward_play_num), ("radio", () => my.inter_play_num), ("ad removal", () => my.cm_remove_buy_num),
-        ("moved save", () => my.pass == 1 ? 1 : 0),
+        ("moved save", () => my.pass == Neighbours.MoverPass ? 1 : 0),
     ];
 
     readonly Dictionary<string, int> deeds = Deeds.ToDictionary(deed => deed.Name, _ => 0), figures = [];

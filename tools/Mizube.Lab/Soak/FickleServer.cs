@@ -41,8 +41,8 @@ sealed partial class FickleServer(int seed) : IWeb, IDisposable
 
     public Task<WebAnswer> Send(WebRequest request)
     {
-        if (request.Url.Contains("savedata.php?mode=load"))
-            Neighbours.OfferSave(server);
+        if (request.Url.Split("savedata.php?mode=load&file=") is [_, var file] && dice.Next(3) > 0)
+            Neighbours.OfferSave(server, Uri.UnescapeDataString(file));
         var answer = line switch
         {
             Line.Down => dice.Next(2) == 0 ? WebAnswer.Unreachable("No connection") : WebAnswer.Rejected("HTTP 500"),

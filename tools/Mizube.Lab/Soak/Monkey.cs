@@ -5,6 +5,9 @@ sealed class Monkey(HeadlessGame game, Random dice, Trail trail, Coverage covera
 {
     const int Second = 60, HomeWithin = 200 * Second, Rest = 3 * Second, Tries = 12;
 
+    /// <summary>Now and then it dozes off, most often in front of a video, which pays only when watched to its end.</summary>
+    const int GesturesPerDoze = 1000, LongestDoze = 45 * Second;
+
     /// <summary>The longest pause after a gesture: within one slide, about one fade, and long enough for everything to end.</summary>
     static readonly int[] Paces = [6, 20, 20, 45, 45, 90];
 
@@ -27,6 +30,8 @@ sealed class Monkey(HeadlessGame game, Random dice, Trail trail, Coverage covera
     {
         if (my.game_mode >= tgame_mode.fish2_lod_go && my.story_mode == 0 && dice.NextDouble() > restlessness * 0.6)
             Reel();
+        else if (dice.Next(my.cm_mode > 0 ? 4 : GesturesPerDoze) == 0)
+            Wait(dice.Next(LongestDoze));
         else if (game.Stage.Keyboard.Focus is { } field && dice.Next(2) == 0)
             Type(field);
         else
@@ -117,7 +122,7 @@ sealed class Monkey(HeadlessGame game, Random dice, Trail trail, Coverage covera
 
     void Type(TextField field)
     {
-        var word = dice.Next(3) == 0 ? dice.Pick(Words) : Neighbours.Mover;
+        var word = dice.Pick(Words);
         trail.Note($"types {word}");
         for (var letters = dice.Next(4) == 0 ? 0 : field.Value.Length; letters > 0; letters--)
             game.Stage.Keyboard.Press(EditKey.Backspace);

@@ -6,8 +6,8 @@ namespace Mizube.Lab;
 /// <summary>The other players of the soak's server, who come and go, furnish their tents and write to the player.</summary>
 static class Neighbours
 {
-    /// <summary>Under this name and pass a save always waits to be moved.</summary>
-    public const string Mover = "1";
+    /// <summary>The pass of the player whose save waits to be moved.</summary>
+    public const int MoverPass = 77;
 
     static readonly string[] Names = ["はなこ", "James", "チョコありがとう", "とてもながいなまえのひと", "x y", "たろう"];
 
@@ -23,7 +23,7 @@ static class Neighbours
         using var _ = RunState.Keep();
         var (running, store) = (Host.Current, new MemoryStore());
         Host.Current = new Host { Log = new MemoryLog(), Store = store, Clock = new FakeTimeProvider(), Random = new(1) };
-        Saves.Middle.With(() => (my.name, my.pass) = (Mover, 1)).Write();
+        Saves.Middle.With(() => (my.name, my.pass) = ("ひっこし", MoverPass)).Write();
         Host.Current = running;
         return store;
     });
@@ -51,11 +51,12 @@ static class Neighbours
             server.Send(new($"{OnlineServices.ScriptRoot}{script}?{WebRequest.Encode([("mode", mode), .. keys])}")).Wait();
     }
 
-    public static void OfferSave(IWeb server) => server.Send(new(OnlineServices.ScriptRoot + "savedata/savedata.php")
+    /// <summary>Leaves that save under the name and number that the monkey asks for, which it would never guess.</summary>
+    public static void OfferSave(IWeb server, string file) => server.Send(new(OnlineServices.ScriptRoot + "savedata/savedata.php")
     {
         Form =
         [
-            ("mode", "save"), ("file", $"{Mover},{Mover}"),
+            ("mode", "save"), ("file", file),
             ("savedata_json", MovedSave.Value.Get("player")), ("savedata_json_item", MovedSave.Value.Get("item")),
         ],
     }).Wait();
