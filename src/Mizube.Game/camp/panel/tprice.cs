@@ -9,8 +9,7 @@ public readonly record struct tprice(int gold, int star, int q)
 
     public bool affordable => shortfall is null;
 
-    string? shortfall =>
-        my.gold < gold ? "お金が足りません" : my.star < star ? "★が足りません" : my.q < q ? shop_box_c.too_few_q : null;
+    string? shortfall => shortage.of(gold, star, q);
 
     /// <summary>Pays for one of an item and hands it over, or says what the player is short of.</summary>
     public static bool buy(int i_item)
@@ -18,7 +17,7 @@ public readonly record struct tprice(int gold, int star, int q)
         var price = of(i_item);
         if (price.shortfall is { } refusal)
         {
-            mes_box_d.mes_on(refusal, my.color_fusoku);
+            mes_box_d.mes_refuse(refusal);
             return false;
         }
         audio_d.play_oldSE("regi");

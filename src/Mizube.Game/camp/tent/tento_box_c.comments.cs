@@ -96,7 +96,7 @@ public sealed partial class tento_box_c
         if (s == "")
             mes_box_d.mes_on($" テントハート +{count}", my.color_tento_heart);
         else
-            mes_box_d.mes_on1($"{s} → テントハート+{count}", my.color_tento_heart, "", "long", "wait");
+            mes_box_d.mes_keep_long($"{s} → テントハート+{count}", my.color_tento_heart);
     }
 
     static void record_emote()

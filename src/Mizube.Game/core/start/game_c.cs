@@ -63,7 +63,7 @@ public sealed partial class game_c : Component
         if (my.save_notices.Count == 0 || my.game_mode == tgame_mode.title || my.story_mode > 0)
             return;
         foreach (var line in my.save_notices.SelectMany(notice => notice.Split('\n')))
-            mes_box_d.mes_on1(line, my.color_fusoku, "", "long", "wait");
+            mes_box_d.mes_keep_long(line, my.color_fusoku);
         my.save_notices.Clear();
     }
 

@@ -51,7 +51,7 @@ public sealed partial class game_c
             if (lost <= 0)
                 continue;
             my.item[i].have += lost;
-            mes_box_d.mes_on1($"消失していたITEM『{my.item_d[i].name}』を {lost}個入手", my.color_item_get, "", "long", "wait");
+            mes_box_d.mes_keep_long($"消失していたITEM『{my.item_d[i].name}』を {lost}個入手", my.color_item_get);
         }
     }
 

@@ -147,7 +147,7 @@ public sealed partial class state_box_c
     static void say(string line, Color ink, bool stays = false)
     {
         if (stays)
-            mes_box_d.mes_on1(line, ink, "", "long", "wait");
+            mes_box_d.mes_keep_long(line, ink);
         else
             mes_box_d.mes_on(line, ink, "");
     }

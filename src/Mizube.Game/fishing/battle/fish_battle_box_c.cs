@@ -108,7 +108,7 @@ public sealed partial class fish_battle_box_c : Component
         show_seconds(seconds_left);
         if (seconds_left > 0)
             return;
-        mes_box_d.mes_on("逃げられてしまった....", my.color_gray);
+        mes_box_d.mes_on0("逃げられてしまった....");
         fish_stop();
     }
 

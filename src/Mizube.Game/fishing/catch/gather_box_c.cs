@@ -34,13 +34,13 @@ public sealed class gather_box_c : Component
 
         if (pool.left() <= 0)
         {
-            mes_box_d.mes_on($"{pool.word}プールが0になったので採取できません", my.color_fusoku);
-            mes_box_d.mes_on($"({pool.word}プールは20分毎に少しずつ回復します)", my.color_fusoku);
+            mes_box_d.mes_refuse($"{pool.word}プールが0になったので採取できません");
+            mes_box_d.mes_refuse($"({pool.word}プールは20分毎に少しずつ回復します)");
             return;
         }
         if (my.onaka <= 0)
         {
-            mes_box_d.mes_on("お腹が足りません", my.color_fusoku);
+            mes_box_d.mes_refuse(shortage.onaka);
             return;
         }
 

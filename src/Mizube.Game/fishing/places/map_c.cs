@@ -56,7 +56,7 @@ public sealed partial class map_c : Component
         var cost = move_cost(s_menu);
         if (my.onaka < cost)
         {
-            mes_box_d.mes_on("お腹が足りません", my.color_fusoku);
+            mes_box_d.mes_refuse(shortage.onaka);
             return;
         }
         state_box_d.onaka_up(-cost);

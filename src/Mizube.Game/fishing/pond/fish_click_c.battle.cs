@@ -28,13 +28,13 @@ public sealed partial class fish_click_c
             return;
         if (my.onaka < my.fish_need_onaka(fish_num))
         {
-            mes_box_d.mes_on("お腹が足りません", my.color_fusoku);
+            mes_box_d.mes_refuse(shortage.onaka);
             return;
         }
         if (my.fish_pool <= 0)
         {
-            mes_box_d.mes_on("フィッシュプールが0になったので釣れません", my.color_fusoku);
-            mes_box_d.mes_on("(フィッシュプールは1時間毎に少しずつ回復します)", my.color_fusoku);
+            mes_box_d.mes_refuse("フィッシュプールが0になったので釣れません");
+            mes_box_d.mes_refuse("(フィッシュプールは1時間毎に少しずつ回復します)");
             return;
         }
         (target_fish_self_on, fish_hp) = (true, fish_max_hp);

@@ -9,7 +9,7 @@ public sealed partial class tool_box_c : Component
     ttool sel_tool = ttool.rod;
 
     /// <summary>What the player lacked when the tab was drawn, in the words of the refusal.</summary>
-    string? shortage;
+    string? refusal;
 
     /// <summary>The picture of a rod, lure or bucket; none for an index without a row.</summary>
     public static Picture? picture(int i_item) => my.item_d[i_item].cg is [_, ..] cg ? Picture.Load("cg/item/" + cg) : null;
@@ -17,7 +17,7 @@ public sealed partial class tool_box_c : Component
     /// <summary>1 when the rod (0), the lure (1) or the bucket (2) can be upgraded right now.</summary>
     public int tool_check_ok(int kind) =>
         ttool.all.ElementAtOrDefault(kind) is { } tool && my.held(tool.kit) && tool.current() > 0 && tool.next is { name: not "" } next
-        && my.lv >= next.unlock_need_lv && shortage_for(next) is null ? 1 : 0;
+        && my.lv >= next.unlock_need_lv && refusal_for(next) is null ? 1 : 0;
 
     public void tool_open()
     {
@@ -49,8 +49,8 @@ public sealed partial class tool_box_c : Component
         text_next.Text = level_locked ? "????" : "";
         unlock_button_text_d.Text = level_locked ? $"Lv{next.unlock_need_lv}でアンロック" : "これ以上強化できません";
         button_text_d.Text = $"強化 {my.need_gold_text(next.unlock_need_gold)} {my.need_star_text(next.need_star)}";
-        shortage = shortage_for(next);
-        button_d.Color = shortage is null ? Color.White : new(0.8f, 0.8f, 0.8f);
+        refusal = refusal_for(next);
+        button_d.Color = refusal is null ? Color.White : new(0.8f, 0.8f, 0.8f);
     }
 
     /// <summary>The press on the upgrade button.</summary>
@@ -59,14 +59,13 @@ public sealed partial class tool_box_c : Component
         // The button is still there to be pressed while the panel slides out.
         if (!Widget.Interactable)
             return;
-        if (shortage is null)
+        if (refusal is null)
             upgrade(sel_tool);
         else
-            mes_box_d.mes_on(shortage, my.color_fusoku);
+            mes_box_d.mes_refuse(refusal);
     }
 
-    static string? shortage_for(my.titem_d next) =>
-        my.gold < next.unlock_need_gold ? "お金が足りません" : my.star < next.need_star ? "★が足りません" : null;
+    static string? refusal_for(my.titem_d next) => shortage.of(next.unlock_need_gold, next.need_star);
 
     Tween slide_to(float x)
     {

@@ -57,7 +57,7 @@ public sealed partial class tool_box_c
         audio_d.play_oldSE("clear_bell1");
         state_box_d.get_gold("", -row.unlock_need_gold);
         state_box_d.star_up("", -row.need_star);
-        mes_box_d.mes_on1($"→『{row.name}』に強化!", my.color_purple, "", "", "wait");
+        mes_box_d.mes_keep($"→『{row.name}』に強化!", my.color_purple);
 
         var first_rod = tool == ttool.rod && my.toolup_event_done == 0;
         if (first_rod)

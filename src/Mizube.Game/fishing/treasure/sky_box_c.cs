@@ -54,7 +54,7 @@ public sealed partial class sky_box_c : Component
     {
         if (my.q < q_price)
         {
-            refuse("Qコインが足りません");
+            refuse(shortage.q);
         }
         else if (my.sky_q_num >= q_draws_a_day)
         {
@@ -135,14 +135,14 @@ public sealed partial class sky_box_c : Component
     {
         if (my.item[i_item].have > 0)
         {
-            mes_box_d.mes_on1($"…既に持っていたので、Qコイン{q_for_spare_clothes}枚に変換されました", my.color_item_get, "", "long", "wait");
+            mes_box_d.mes_keep_long($"…既に持っていたので、Qコイン{q_for_spare_clothes}枚に変換されました", my.color_item_get);
             state_box_d.get_q("変換", q_for_spare_clothes);
             return;
         }
         audio_d.play_oldSE("reaitem1");
         my.item[i_item].have = 1;
         my.item[i_item].get_num++;
-        mes_box_d.mes_on2(kind_and_name(i_item) + "を入手!", my.color_kigae, "", "wait");
+        mes_box_d.mes_keep(kind_and_name(i_item) + "を入手!", my.color_kigae);
     }
 
     static void hand_over_item(ttrager reward)
@@ -152,15 +152,15 @@ public sealed partial class sky_box_c : Component
         {
             case { kind: "料理" } dish:
                 var needs = dish.need_item == "" || my.held(dish.need_item) ? "" : $" / 使用には、{dish.need_item}が必要";
-                mes_box_d.mes_on2(reward.got_and_held_text(), my.color_tana, "", "wait");
-                mes_box_d.mes_on1($"({dish.map}の料理{needs})", my.color_gray, "", "long", "wait");
+                mes_box_d.mes_keep(reward.got_and_held_text(), my.color_tana);
+                mes_box_d.mes_keep_long($"({dish.map}の料理{needs})", my.color_gray);
                 break;
             case { kind2: "家具" }:
                 audio_d.play_oldSE("reaitem1");
-                mes_box_d.mes_on2(reward.got_text(), my.color_kagu, "", "wait");
+                mes_box_d.mes_keep(reward.got_text(), my.color_kagu);
                 break;
             default:
-                mes_box_d.mes_on2(reward.got_and_held_text(), my.color_item_get, "", "wait");
+                mes_box_d.mes_keep(reward.got_and_held_text(), my.color_item_get);
                 break;
         }
         audio_d.play_oldSE("item");

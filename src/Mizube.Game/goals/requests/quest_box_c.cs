@@ -110,13 +110,13 @@ public sealed partial class quest_box_c : list_panel_c
         // The fish are counted now: the detail may have been drawn long ago.
         if (selected is not { } quest || !can_deliver(quest))
         {
-            mes_box_d.mes_on("素材が足りません", my.color_fusoku);
+            mes_box_d.mes_refuse(shortage.sozai);
             return;
         }
         my.story_mode = 1;
         quest_close();
         menu_box_d.menu_close();
-        mes_box_d.mes_on($"『{my.item_d[quest.need_item].name}』x{quest.a}を納品しました!", my.color_gray);
+        mes_box_d.mes_on0($"『{my.item_d[quest.need_item].name}』x{quest.a}を納品しました!");
         audio_d.play_oldSE("nouhin");
         Tween.Sequence()
             .Wait(1).Call(() => hear_thanks(quest))
@@ -127,7 +127,7 @@ public sealed partial class quest_box_c : list_panel_c
     static void hear_thanks(my.tquest quest)
     {
         audio_d.play_oldSE("self");
-        mes_box_d.mes_on2($"{quest.irai_man}『{quest.irai_self}』", thanks_ink, "", "wait");
+        mes_box_d.mes_keep($"{quest.irai_man}『{quest.irai_self}』", thanks_ink);
     }
 
     static void hand_over(my.tquest quest)

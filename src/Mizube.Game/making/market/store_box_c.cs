@@ -90,13 +90,10 @@ public sealed partial class store_box_c : list_panel_c
             q_on();
     }
 
-    static bool can_pay(my.tstore offer) => my.gold >= offer.need_gold && my.q >= offer.need_q;
+    static bool can_pay(my.tstore offer) => shortage.of(offer.need_gold, need_q: offer.need_q) is null;
 
     static string? refusal(my.tstore offer) =>
-        my.gold < offer.need_gold ? "お金が足りません"
-        : my.q < offer.need_q ? shop_box_c.too_few_q
-        : offer.item > 0 ? my.carry_refusal(offer.item)
-        : null;
+        shortage.of(offer.need_gold, need_q: offer.need_q) ?? (offer.item > 0 ? my.carry_refusal(offer.item) : null);
 
     static void hand_over(my.tstore offer)
     {

@@ -15,7 +15,7 @@ public sealed partial class cook_box_c
         mes_box_d.mes_clear();
         if (need_to_learn != tneed.ok)
         {
-            mes_box_d.mes_on(recipes.refusal(need_to_learn), my.color_fusoku);
+            mes_box_d.mes_refuse(recipes.refusal(need_to_learn));
             return;
         }
         state_box_d.get_gold("", -chosen.unlock_need_gold);
@@ -30,9 +30,9 @@ public sealed partial class cook_box_c
     {
         mes_box_d.mes_clear();
         if (need_to_make != tneed.ok)
-            mes_box_d.mes_on(recipes.refusal(need_to_make), my.color_fusoku);
+            mes_box_d.mes_refuse(recipes.refusal(need_to_make));
         else if (ex_is_full)
-            mes_box_d.mes_on("このEx料理はこれ以上作成できません", my.color_fusoku);
+            mes_box_d.mes_refuse("このEx料理はこれ以上作成できません");
         else if (my.carry_refusal(my.sel_cook_item) is { } too_many)
             mes_box_d.mes_on0(too_many);
         else if (chosen.kind == "工作")
@@ -111,8 +111,6 @@ public sealed partial class cook_box_c
         chosen_state.make_num += chosen.make_num;
     }
 
-    static void keep_line(string line, Color ink) => mes_box_d.mes_on1(line, ink, "", "", "wait");
-
     static void take_effect()
     {
         var (title, left, amount) = ($"『{chosen.name}』", $" (残 {chosen_state.have - 1})", (int)chosen.use_a);
@@ -126,7 +124,7 @@ public sealed partial class cook_box_c
 
         audio_d.play_oldSE("eat");
         if (is_ex)
-            keep_line(title + "を作ってすぐ食べた!", my.color_gray);
+            mes_box_d.mes_keep(title + "を作ってすぐ食べた!", my.color_gray);
         else
             mes_box_d.mes_on0(title + "を食べた" + left);
 
@@ -142,7 +140,7 @@ public sealed partial class cook_box_c
     {
         effect_box_d.effect_on(effect);
         audio_d.play_oldSE("state_up");
-        keep_line($"{chosen.use_kind} +{my.float_s(chosen.use_a)} → {my.float_s(total)}", my.color_cook_kouka);
+        mes_box_d.mes_keep($"{chosen.use_kind} +{my.float_s(chosen.use_a)} → {my.float_s(total)}", my.color_cook_kouka);
     }
 
     void make_dish()

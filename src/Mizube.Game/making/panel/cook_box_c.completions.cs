@@ -111,9 +111,9 @@ public sealed partial class cook_box_c
         state_box_d.star_up("", -chosen.need_star);
         state_box_d.get_gold("", -need_gold);
         turn_materials_into_item();
-        keep_line($"【{chosen.name}】が完成!", ink);
+        mes_box_d.mes_keep($"【{chosen.name}】が完成!", ink);
         if (hint != "")
-            mes_box_d.mes_on1($"({hint})", my.color_gray, "", "long", "wait");
+            mes_box_d.mes_keep_long($"({hint})", my.color_gray);
     }
 
     /// <param name="lines">What the guide comes to say; without any, the guide stays away.</param>

@@ -41,7 +41,7 @@ public sealed class cook_c : Component
     public void unlock_mode()
     {
         if (recipes.need_to_learn(row) is not tneed.ok and var need)
-            mes_box_d.mes_on(recipes.refusal(need), my.color_fusoku);
+            mes_box_d.mes_refuse(recipes.refusal(need));
         else
             state.unlock = 1;
         first_mode();

@@ -35,9 +35,9 @@ public static class recipes
     {
         tneed.lv => "Lvが足りません",
         tneed.skill => "何らかのスキルが足りません",
-        tneed.gold => "お金が足りません",
-        tneed.star => "★が足りません",
-        tneed.sozai => "素材が足りません",
+        tneed.gold => shortage.gold,
+        tneed.star => shortage.star,
+        tneed.sozai => shortage.sozai,
         _ => throw new ArgumentOutOfRangeException(nameof(need)),
     };
 

@@ -3,8 +3,6 @@ namespace Mizube.Game;
 /// <summary>The Q-coin shop: a page with the purse and two offers, which only its back button leaves.</summary>
 public sealed partial class shop_box_c : Component
 {
-    public const string too_few_q = "Qコインが足りません";
-
     /// <summary>Shows the page over whichever screen sent the player here.</summary>
     public void shop_on()
     {

@@ -41,7 +41,7 @@ public sealed class shop_box_c2 : Component
             return;
         if (my.q < need_q)
         {
-            (shop2_text.Text, shop2_text.Color) = (shop_box_c.too_few_q, shop_box_c.refusal_ink);
+            (shop2_text.Text, shop2_text.Color) = (shortage.q, shop_box_c.refusal_ink);
             return;
         }
         var amount = my.q_fp_up();

@@ -71,7 +71,7 @@ public sealed class shop_box_c3 : Component
     bool refused()
     {
         if (my.q < need_q)
-            not_q_text.Text = shop_box_c.too_few_q;
+            not_q_text.Text = shortage.q;
         return my.q < need_q;
     }
 }

@@ -14,6 +14,15 @@ public sealed partial class mes_box_c : Component
 
     public void mes_on0(string s_mes) => mes_on(s_mes, my.color_gray);
 
+    /// <summary>Says in red why something cannot be done.</summary>
+    public void mes_refuse(string s_mes) => mes_on(s_mes, my.color_fusoku);
+
+    /// <summary>One line that stays until the log is cleared.</summary>
+    public void mes_keep(string s_mes, Color i_color) => mes_on2(s_mes, i_color, "", "wait");
+
+    /// <summary>The same for a text that is broken into short lines.</summary>
+    public void mes_keep_long(string s_mes, Color i_color) => mes_on1(s_mes, i_color, "", "long", "wait");
+
     /// <param name="s_icon">A picture under cg/, shown on the first line.</param>
     public void mes_on(string s_mes, Color i_color, string s_icon = "") => add_lines(line_splitter.split(s_mes, line_length), i_color, s_icon, "");
 
