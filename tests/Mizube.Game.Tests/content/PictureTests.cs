@@ -47,7 +47,7 @@ public class PictureTests
         return row.kind2 switch
         {
             "服飾" => ["cg/" + slot!.icon, .. Shown(man_box_d.player.rig)],
-            "家具" => [kagu_c.picture_of(item)],
+            "家具" => [my.item_picture(item)],
             _ => [my.item_picture(item), .. slot is null ? [] : Shown(man_box_d.player.rig)],
         };
     }

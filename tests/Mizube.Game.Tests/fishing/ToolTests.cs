@@ -21,7 +21,7 @@ public sealed class ToolTests
         Assert.Equal(tab == "竿" ? 6 : 0, game.HearOutStory().Count);
         game.WaitFor(nextEffect).Wait(0.4f);
         Assert.Equal((Camera.Home, tab), (Scene.Camera.Position, my.sel_tool_tab));
-        Assert.Equal(tool_box_c.picture(lure), Scene.Root.Part<Sprite>("fish_box/uki_obj/uki_cg").Picture);
+        Assert.Equal(my.item_picture_or_none(lure), Scene.Root.Part<Sprite>("fish_box/uki_obj/uki_cg").Picture);
         Assert.Equal((false, tgame_mode.fish1_point_select), (game.Tap(">").Shows(nextEffect), my.game_mode));
 
         game.Restart();

@@ -13,8 +13,6 @@ public static partial class my
             slot.field() = i_item;
     }
 
-    public static string kigae_icon_cg_name(string s_kind) => tslot.of_word(s_kind)?.icon ?? "";
-
     public static bool kigae_now_soubi(string s_name) =>
         tslot.worn.Select(slot => kigae_item(slot.word)).Any(i_item => is_item_index(i_item) && item_d[i_item].name == s_name);
 

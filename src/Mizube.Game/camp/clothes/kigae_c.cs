@@ -140,7 +140,7 @@ public sealed partial class kigae_c : camp_panel_c
     /// <summary>Only hairstyles are sold here; everything else stays a question mark until it is held.</summary>
     static bool is_hidden(int i_item) => my.item_d[i_item].kind == "髪" ? is_masked(i_item) : !is_held(i_item);
 
-    static string icon_of(int i_item) => "cg/" + my.kigae_icon_cg_name(my.item_d[i_item].kind);
+    static string icon_of(int i_item) => my.kigae_icon(my.item_d[i_item].kind);
 
     static Color icon_tint(int i_item) => (is_held(i_item), tprice.of(i_item)) switch
     {

@@ -64,7 +64,7 @@ public sealed partial class kagu_box_c : camp_panel_c
         about_panel_d.Active = false;
         if (sel_item < 1 || is_masked(sel_item))
             return;
-        show_detail(kagu_c.picture_of(sel_item), kagu_name(sel_item));
+        show_detail(my.item_picture(sel_item), kagu_name(sel_item));
         if (is_covering(sel_row.kind))
             detail_covering();
         else
@@ -125,7 +125,7 @@ public sealed partial class kagu_box_c : camp_panel_c
             row.icon.Picture = "cg/hatena";
             return;
         }
-        row.icon.Picture = kagu_c.picture_of(i_item);
+        row.icon.Picture = my.item_picture(i_item);
         row.text.show_name(kagu_name(i_item));
         if (!is_covering(sel_tab))
             row.show_have($"{my.item[i_item].have}");

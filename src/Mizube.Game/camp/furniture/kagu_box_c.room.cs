@@ -14,9 +14,9 @@ public sealed partial class kagu_box_c
             kabe_set(i_item);
     }
 
-    public void karpet_set(int i_item) => room.karpet_renderer.Picture = kagu_c.picture_of(i_item);
+    public void karpet_set(int i_item) => room.karpet_renderer.Picture = my.item_picture(i_item);
 
-    public void kabe_set(int i_item) => room.kabe_renderer.Picture = kagu_c.picture_of(i_item);
+    public void kabe_set(int i_item) => room.kabe_renderer.Picture = my.item_picture(i_item);
 
     /// <summary>Shows one placement. An item that is no furniture shows nothing.</summary>
     public void kagu_set2(int x, int y, int i_height, int i_item)

@@ -9,7 +9,7 @@ public sealed class kagu_c : Component
     kagu_c(SpriteGroup root, int i_item)
     {
         (figure, item) = (root, i_item);
-        obj = root.Add(new Sprite("obj", picture_of(i_item)));
+        obj = root.Add(new Sprite("obj", my.item_picture(i_item)));
         var bounds = obj.Picture!.Bounds;
         root.Attach(new Collider(new(bounds.Size, 0.02f), new(bounds.Centre, 0)));
         if (floating.Contains(my.item_d[i_item].cg))
@@ -35,20 +35,6 @@ public sealed class kagu_c : Component
     int level => Math.Max(height, 0);
 
     int cm => my.item_d[item].cm;
-
-    /// <summary>The picture of a piece or a covering, in the room and in the lists.</summary>
-    public static string picture_of(int i_item) => my.item_d[i_item].kind switch
-    {
-        "家具" => "kagu/kagu/",
-        "壁家具" => "kagu/kabe_kagu/",
-        _ => "cg/kagu/",
-    } + my.item_d[i_item].cg;
-
-    public static kagu_c build(Node parent, int i_item)
-    {
-        var root = parent.Add(new SpriteGroup("kagu"));
-        return root.Attach(new kagu_c(root, i_item));
-    }
 
     public void stand(int i_x, int i_y, int i_height)
     {

@@ -53,6 +53,8 @@ public static partial class my
         return now_state <= 0 ? color_rich_text(text, color_fusoku) : text;
     }
 
+    public static string have_text(int i_item) => max_state_text(item[i_item].have, max_item_have(i_item));
+
     static string price_text(string text, int price, int purse, Color ink) =>
         price == 0 ? "" : color_rich_text(text, purse < price ? color_fusoku : ink);
 }

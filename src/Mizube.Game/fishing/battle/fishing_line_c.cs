@@ -18,7 +18,7 @@ public sealed class fishing_line_c(Line line, Sprite lure) : Component
 
     public void cast(Node target, float seconds)
     {
-        (fish, flight, lure.Picture, line.Active) = (target, 0, tool_box_c.picture(my.esa), true);
+        (fish, flight, lure.Picture, line.Active) = (target, 0, my.item_picture_or_none(my.esa), true);
         man_box_d.player.rig.rod.line_end = target;
         Tween.Value(() => flight, value => flight = value, 1, seconds * (1 - wind_up), Ease.Linear).Delay(seconds * wind_up);
         stretch();

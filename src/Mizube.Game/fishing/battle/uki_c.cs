@@ -17,7 +17,7 @@ public sealed class uki_c(Sprite uki_cg) : Component
         return root.Attach(new uki_c(picture));
     }
 
-    public void show_lure() => uki_cg.Picture = tool_box_c.picture(my.esa);
+    public void show_lure() => uki_cg.Picture = my.item_picture_or_none(my.esa);
 
     public void land_over(Node fish)
     {

@@ -13,12 +13,11 @@ public sealed class pull_up(int i_item)
     /// <summary>A fish or a gathered thing in the world, with its picture as the child "fish_cg".</summary>
     public static Node body(string name, int i_item)
     {
-        var row = my.item_d[i_item];
-        var size = my.fish_scale(Math.Max(row.cm, 1));
+        var size = my.fish_scale(Math.Max(my.item_d[i_item].cm, 1));
         var body = new Node(name) { Scale = new(size) };
 
         // The picture grows more slowly than the body, so that a whale leaves room in the pond for its neighbours.
-        body.Add(new Sprite("fish_cg", row.cg == "" ? null : Picture.Load("cg/item/" + row.cg)) { Scale = new(0.92f / MathF.Pow(size, 0.55f)) });
+        body.Add(new Sprite("fish_cg", my.item_picture_or_none(i_item)) { Scale = new(0.92f / MathF.Pow(size, 0.55f)) });
         return body;
     }
 

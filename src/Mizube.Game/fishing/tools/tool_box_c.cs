@@ -11,9 +11,6 @@ public sealed partial class tool_box_c : Component
     /// <summary>What the player lacked when the tab was drawn, in the words of the refusal.</summary>
     string? refusal;
 
-    /// <summary>The picture of a rod, lure or bucket; none for an index without a row.</summary>
-    public static Picture? picture(int i_item) => my.item_d[i_item].cg is [_, ..] cg ? Picture.Load("cg/item/" + cg) : null;
-
     /// <summary>1 when the rod (0), the lure (1) or the bucket (2) can be upgraded right now.</summary>
     public int tool_check_ok(int kind) =>
         ttool.all.ElementAtOrDefault(kind) is { } tool && my.held(tool.kit) && tool.current() > 0 && tool.next is { name: not "" } next

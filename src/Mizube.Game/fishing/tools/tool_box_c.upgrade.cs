@@ -22,7 +22,7 @@ public sealed partial class tool_box_c
     static Sequence lure_scene(Vector3 player)
     {
         var lure = man_box_d.effect_field_box
-            .Add(new Sprite("lure", picture(my.esa)) { Scale = Vector3.Zero, Layer = layers.air, Order = 1, Shading = Shading.Unlit });
+            .Add(new Sprite("lure", my.item_picture(my.esa)) { Scale = Vector3.Zero, Layer = layers.air, Order = 1, Shading = Shading.Unlit });
         lure.Position = player + new Vector3(0, 1.5f, -0.1f);
         return Tween.Sequence()
             .Then(lure.ScaleTo(1, 1, Ease.OutQuart))
@@ -32,7 +32,7 @@ public sealed partial class tool_box_c
             {
                 ttool.lure.step_up();
                 Scene.The<uki_c>().show_lure();
-                lure.Picture = picture(my.esa);
+                lure.Picture = my.item_picture(my.esa);
                 audio_d.play_oldSE("clear_bell3");
                 effect_box_d.effect_on_pos("small_bom", lure.Position);
             })

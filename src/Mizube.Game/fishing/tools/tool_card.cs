@@ -30,7 +30,7 @@ public sealed class tool_card : Widget
     public void show(string heading, ttool tool, int i_item)
     {
         title_name.Text = heading + tool.tab;
-        (icon_cg.Picture, icon_cg.Scale) = (tool_box_c.picture(i_item), new(tool == ttool.lure ? 0.5f : 1));
+        (icon_cg.Picture, icon_cg.Scale) = (my.item_picture_or_none(i_item), new(tool == ttool.lure ? 0.5f : 1));
         (item_name.Text, item_cm.Text) = (my.item_d[i_item].name, tool.effect(i_item));
         item_about.Text = tool.about(i_item).TrimStart(' ');
     }

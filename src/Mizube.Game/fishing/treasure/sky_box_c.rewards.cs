@@ -38,7 +38,7 @@ public sealed partial class sky_box_c
         var kind = clothes_slots.FirstOrDefault(slot => my.held(slot.need_item) && Dice.OneIn(slot.one_in)).kind ?? "顔";
         var i_item = my.random_kigae_get(kind);
         var about = my.color_rich_text($"{kind}【{my.item_d[i_item].name}】", my.color_kigae);
-        return new(about, "cg/" + my.kigae_icon_cg_name(kind)) { item = i_item, a = 1 };
+        return new(about, my.kigae_icon(kind)) { item = i_item, a = 1 };
     }
 
     static ttrager roll_kagu()

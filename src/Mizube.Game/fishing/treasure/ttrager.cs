@@ -27,15 +27,14 @@ public sealed record ttrager(string about, string picture)
 
     public static ttrager of_onaka(int onaka) => new($"お腹 +{onaka}", "cg/icon_heart") { onaka = onaka };
 
-    public static ttrager of_item(int i_item, int a, string about) => new(about, "cg/item/" + my.item_d[i_item].cg) { item = i_item, a = a };
+    public static ttrager of_item(int i_item, int a, string about) => new(about, my.item_picture(i_item)) { item = i_item, a = a };
 
     /// <summary>A piece of furniture, with the gathering experience that it adds told under its name.</summary>
     public static ttrager of_kagu(int i_item, string about)
     {
-        var row = my.item_d[i_item];
         if (my.gather_exp_up_from_selling_kagu(i_item) is > 0 and var bonus)
             about += "\n" + my.color_rich_text("採取経験値+" + my.float_s(bonus), my.color_gather_exp);
-        return new(about, (row.kind == "家具" ? "kagu/kagu/" : "kagu/kabe_kagu/") + row.cg) { item = i_item, a = 1 };
+        return of_item(i_item, 1, about);
     }
 
     /// <summary>The usual amount, or one time in ten the jackpot.</summary>

@@ -92,15 +92,15 @@ public sealed partial class quest_box_c : list_panel_c
 
         var (fish, have, enough) = (my.item_d[quest.need_item], held_for(quest), can_deliver(quest));
         if (fish.cg != "")
-            sozai_cg_d.Picture = "cg/item/" + fish.cg;
+            sozai_cg_d.Picture = my.item_picture(quest.need_item);
         sozai_cg_d.Color = sozai_name_d.Color = enough ? Color.White : short_fish;
         sozai_name_d.Text = my.need_state_only_text(fish.name, quest.a, have);
         sozai_need_d.Text = my.need_state_text("-", quest.a, have);
-        sozai_have_d.Text = my.max_state_text(have, my.max_item_have(quest.need_item));
+        sozai_have_d.Text = my.have_text(quest.need_item);
         prize_text.Text = "報酬:" + quest.prize;
         irai_text.Text = "依頼者:" + quest.irai_man;
         q_text.Active = quest.q > 0;
-        make_button_d.Alpha = enough ? 1 : 0.2f;
+        make_button_d.Alpha = enough ? 1 : theme.dimmed;
     }
 
     void make_on()

@@ -59,11 +59,8 @@ public sealed partial class cook_box_c
         (cook_icon_d.Picture, cook_have_d.Text) = (tab, chosen.kind) switch
         {
             _ when is_recipe => ("cg/paper_kagu", ""),
-            (ttab.crafts, "床" or "壁") => ("cg/kagu/" + chosen.cg, $"{chosen_state.have}"),
-            (ttab.crafts, "家具") => ("kagu/kagu/" + chosen.cg, $"{chosen_state.have}"),
-            (ttab.crafts, "壁家具") => ("kagu/kabe_kagu/" + chosen.cg, $"{chosen_state.have}"),
-            (ttab.crafts, _) => (my.item_picture(my.sel_cook_item), ""),
-            (ttab.sewing, var slot) => ("cg/" + my.kigae_icon_cg_name(slot), ""),
+            (ttab.crafts, _) => (my.item_picture(my.sel_cook_item), chosen.kind2 == "家具" ? $"{chosen_state.have}" : ""),
+            (ttab.sewing, var slot) => (my.kigae_icon(slot), ""),
             _ => (my.item_picture(my.sel_cook_item), is_ex ? "" : my.have_text(my.sel_cook_item)),
         };
     }

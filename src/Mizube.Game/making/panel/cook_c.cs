@@ -71,7 +71,7 @@ public sealed class cook_c : Component
         {
             { kind2: "家具" } => ("cg/icon_kagu", $"{state.have}"),
             { kind: "工作" } => ("cg/tonkati", ""),
-            { kind2: "服飾" } => ("cg/" + my.kigae_icon_cg_name(row.kind), ""),
+            { kind2: "服飾" } => (my.kigae_icon(row.kind), ""),
             _ => (my.item_picture(cook_num), my.is_ex_dish(row) ? "" : my.have_text(cook_num)),
         };
         var name = my.is_ex_dish(row) ? my.color_rich_text(row.name, my.color_cook_kouka_light2) : row.name;
@@ -81,7 +81,7 @@ public sealed class cook_c : Component
 
     void draw_unlearned()
     {
-        var icon = row.kind2 == "服飾" ? "cg/" + my.kigae_icon_cg_name(row.kind) : "cg/paper_kagu";
+        var icon = row.kind2 == "服飾" ? my.kigae_icon(row.kind) : "cg/paper_kagu";
         var (tint, alpha) = recipes.need_to_learn(row) == tneed.ok ? (Color.White, 1) : (grey(0.8f), out_of_reach_alpha);
         draw(icon, unlearned_name(row), "", tint, alpha);
     }

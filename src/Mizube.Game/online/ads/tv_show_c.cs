@@ -26,12 +26,12 @@ public sealed class tv_show_c(Widget screen, Action ended, Action? earned)
         var (cast, programme) = (todays_cast(), Tween.Sequence());
         foreach (var (scene, remark) in guide_tips.television.Index())
         {
-            var star = my.item_d[cast[scene % cast.Length]];
+            var star = cast[scene % cast.Length];
             programme
                 .Call(() =>
                 {
-                    (fish.Picture, fish.X) = ("cg/item/" + star.cg, off_stage);
-                    say(string.Format(CultureInfo.InvariantCulture, remark, star.name, star.cm));
+                    (fish.Picture, fish.X) = (my.item_picture(star), off_stage);
+                    say(string.Format(CultureInfo.InvariantCulture, remark, my.item_d[star].name, my.item_d[star].cm));
                 })
                 .Then(fish.SlideXTo(0, swim_sec))
                 .Wait(scene_sec - swim_sec * 2)

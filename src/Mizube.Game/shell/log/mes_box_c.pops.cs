@@ -8,7 +8,7 @@ public sealed partial class mes_box_c
     public void item_pop(Vector3 point, int i_item, int amount)
     {
         var text = amount.ToString("+0;-0;0", CultureInfo.InvariantCulture);
-        new_pop().pop_on(point, "cg/item/" + my.item_d[i_item].cg, my.color_rich_text(text, my.color_gray), pop_c.up);
+        new_pop().pop_on(point, my.item_picture(i_item), my.color_rich_text(text, my.color_gray), pop_c.up);
     }
 
     public void gold_pop(Vector3 point, int amount)

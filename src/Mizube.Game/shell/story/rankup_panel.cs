@@ -28,7 +28,7 @@ public sealed class rankup_panel : Plate
     public void show(int i_item, string s_title, Color title_color, string s_total, string s_about, string s_lv)
     {
         (title.Text, title.Color) = (s_title, title_color);
-        (item_cg.Picture, item_text.Text) = ("cg/item/" + my.item_d[i_item].cg, my.item_d[i_item].name);
+        (item_cg.Picture, item_text.Text) = (my.item_picture(i_item), my.item_d[i_item].name);
         (total_text.Text, about_text.Text, lv_text.Text) = (s_total, s_about, s_lv);
         star_text.Text = new string('★', Math.Max(0, my.item[i_item].rank));
         (Active, card.Scale) = (true, new(0.7f));
