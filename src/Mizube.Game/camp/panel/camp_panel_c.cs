@@ -72,7 +72,7 @@ public abstract partial class camp_panel_c : list_panel_c
     protected static bool is_masked(int i_item)
     {
         var row = my.item_d[i_item];
-        return row.sozai.Count > 0 ? !is_held(i_item) : is_locked(i_item) || (row.need_item != "" && !my.held(row.need_item));
+        return row.sozai.Count > 0 ? !is_held(i_item) : is_locked(i_item) || !my.need_held(row.need_item);
     }
 
     protected static bool is_locked(int i_item) => my.lv < my.item_d[i_item].unlock_need_lv;

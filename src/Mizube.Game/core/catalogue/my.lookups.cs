@@ -29,6 +29,23 @@ public static partial class my
 
     public static bool held(string s_name) => item_have(s_name) > 0;
 
+    /// <summary>Whether an item was ever obtained, held still or not.</summary>
+    public static bool obtained(string s_name) => item[item_num(s_name)].get_num > 0;
+
+    // The three ways in which a required item can be met. An empty name requires nothing.
+    public static bool need_held(string s_need) => s_need == "" || held(s_need);
+
+    public static bool need_obtained(string s_need) => s_need == "" || obtained(s_need);
+
+    public static bool need_known(string s_need) => need_held(s_need) || need_obtained(s_need);
+
+    /// <summary>Whether a row belongs to the player's place, or to none in particular.</summary>
+    public static bool here_or_anywhere(titem_d row) => row.map == "" || row.map == map;
+
+    /// <summary>The names of a line of upgrades: the plain name, then with Ⅱ, Ⅲ and so on, and with 11 or so once the numerals end.</summary>
+    public static string[] series(string s_name, int count, int last_numeral = 10) =>
+        [s_name, .. Enumerable.Range(2, count - 1).Select(grade => s_name + (grade <= last_numeral ? $"{(char)('Ⅰ' + grade - 1)}" : $"{grade}"))];
+
     /// <summary>How many different items of a kind are held.</summary>
     public static int item_have_kind(string s_kind) => items_where(i => item[i].have > 0 && item_d[i].kind == s_kind).Count;
 

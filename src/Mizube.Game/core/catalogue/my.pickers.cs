@@ -44,7 +44,7 @@ public static partial class my
     /// <summary>The fish that the player has caught before and can comfortably catch again.</summary>
     public static List<int> catchable_fish(string s_map) => items_where(i =>
         i != trager_item && item[i].get_num > 0 && item_d[i] is { kind: "魚", map: not "" } row && is_at(row, s_map)
-        && lv * 1.2f >= fish_need_lv(i) && lv >= row.unlock_need_lv && row.cm < fish_cm() && knows_need_item(row));
+        && lv * 1.2f >= fish_need_lv(i) && lv >= row.unlock_need_lv && row.cm < fish_cm() && need_known(row.need_item));
 
     static bool is_at(titem_d row, string s_map) => s_map == "" || row.map == s_map;
 

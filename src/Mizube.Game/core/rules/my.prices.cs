@@ -45,10 +45,6 @@ public static partial class my
             return false;
 
         var waits_for_level = row is { kind: "工作" or "料理" } or { kind2: "家具" or "服飾" } && lv < row.unlock_need_lv;
-        return waits_for_level || !knows_need_item(row) || !row.sozai.Any(material => item[material.item].get_num > 0);
+        return waits_for_level || !need_known(row.need_item) || !row.sozai.Any(material => item[material.item].get_num > 0);
     }
-
-    /// <summary>Whether the item that a row requires, if any, is held or was ever obtained.</summary>
-    static bool knows_need_item(titem_d row) =>
-        row.need_item == "" || item[item_num(row.need_item)] is var state && state.have + state.get_num != 0;
 }

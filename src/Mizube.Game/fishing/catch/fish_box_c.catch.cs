@@ -15,11 +15,7 @@ public sealed partial class fish_box_c
     static readonly float[] held_up_scale = [1, 0.9f, 0.8f, 0.7f, 0.6f, 0.6f];
 
     /// <summary>The kits in the order of their grades, which start at 1.</summary>
-    static readonly string[] lure_kits =
-    [
-        .. ((string[])["", "Ⅱ", "Ⅲ", "Ⅳ", "Ⅴ", "Ⅵ", "Ⅶ", "Ⅷ", "Ⅸ"]).Concat(Enumerable.Range(10, 11).Select(grade => $"{grade}"))
-            .Select(grade => "ルアーメンテキット" + grade),
-    ];
+    static readonly string[] lure_kits = my.series("ルアーメンテキット", 20, last_numeral: 9);
 
     pull_up? haul;
     int target_fish_num, get_fish_num, rare_fish;

@@ -87,7 +87,7 @@ public sealed class gather_box_c : Component
 
     bool is_found_here(int i_item) =>
         my.item_d[i_item] is var row && row.kind3 == gather_map && row.map == my.map && row.unlock_need_lv <= my.lv && row.cm <= my.fish_cm()
-        && (row.need_item == "" || my.item[my.item_num(row.need_item)].get_num >= 1);
+        && my.need_obtained(row.need_item);
 
     void item_up(int i_item, int count)
     {

@@ -16,7 +16,7 @@ public sealed partial record tplace(string cg, string need_item)
     /// <summary>A light in the distant scenery.</summary>
     public tlamp? beacon { get; init; }
 
-    public bool is_open => need_item == "" || my.held(need_item);
+    public bool is_open => my.need_held(need_item);
 
     public Picture picture(string name) => $"stage/{cg}/{name}";
 }

@@ -95,7 +95,7 @@ public sealed partial class fish_box_c : Component
     static bool swims_here(int i_item) =>
         my.item_d[i_item] is { kind: "魚", ex: 0 } row && row.map == my.map
         && my.lv * 1.2f >= my.fish_need_lv(i_item) && my.lv >= row.unlock_need_lv
-        && (row.need_item == "" || my.item[my.item_num(row.need_item)] is var needed && needed.have + needed.get_num != 0);
+        && my.need_known(row.need_item);
 
     void thin_out(int arriving)
     {

@@ -151,7 +151,7 @@ public sealed partial class sky_box_c : Component
         switch (my.item_d[reward.item])
         {
             case { kind: "料理" } dish:
-                var needs = dish.need_item == "" || my.held(dish.need_item) ? "" : $" / 使用には、{dish.need_item}が必要";
+                var needs = my.need_held(dish.need_item) ? "" : $" / 使用には、{dish.need_item}が必要";
                 mes_box_d.mes_keep(reward.got_and_held_text(), my.color_tana);
                 mes_box_d.mes_keep_long($"({dish.map}の料理{needs})", my.color_gray);
                 break;

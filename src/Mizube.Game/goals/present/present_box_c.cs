@@ -8,8 +8,7 @@ public sealed partial class present_box_c : Component
 
     static readonly Color item_ink = new(0, 1, 1);
 
-    static readonly string[] gift_boxes =
-        [.. ((string[])["", "Ⅱ", "Ⅲ", "Ⅳ", "Ⅴ", "Ⅵ", "Ⅶ", "Ⅷ", "Ⅸ", "Ⅹ", "11", "12", "13"]).Select(tier => "プレゼントの箱" + tier)];
+    static readonly string[] gift_boxes = my.series("プレゼントの箱", 13);
 
     static bool taken_today => my.present_day == Clock.Now.Day;
 

@@ -3,9 +3,8 @@ namespace Mizube.Game;
 // Learning, making, eating and stocking the chosen item.
 public sealed partial class cook_box_c
 {
-    const string chef_book = "料理人の心得";
-
-    static readonly string[] doubling_books = ["Ⅱ", "Ⅲ", "Ⅳ", "Ⅴ", "Ⅵ", "Ⅶ", "Ⅷ", "Ⅸ", "Ⅹ"], half_again_books = ["11", "12"];
+    /// <summary>The first gives the experience, the next nine each double it, and the last two each add a half.</summary>
+    static readonly string[] chef_books = my.series("料理人の心得", 12);
 
     /// <summary>Where the camera stands, from the player, while an Ex dish is eaten.</summary>
     static readonly Vector3 power_up_view = new(0, 8, -5);
@@ -90,10 +89,10 @@ public sealed partial class cook_box_c
     /// <summary>The experience that the chef's books give for cooking a filling dish.</summary>
     public static int chef_exp(my.titem_d dish)
     {
-        if (!my.held(chef_book) || dish.use_kind != "お腹" || dish.use_a < 1)
+        if (!my.held(chef_books[0]) || dish.use_kind != "お腹" || dish.use_a < 1)
             return 0;
-        var doubled = (int)dish.use_a << doubling_books.Count(volume => my.held(chef_book + volume));
-        return half_again_books.Where(volume => my.held(chef_book + volume)).Aggregate(doubled, (exp, _) => (int)(exp * 1.5f));
+        var doubled = (int)dish.use_a << chef_books[1..^2].Count(my.held);
+        return chef_books[^2..].Where(my.held).Aggregate(doubled, (exp, _) => (int)(exp * 1.5f));
     }
 
     static bool none_held()

@@ -45,12 +45,12 @@ public static class recipes
         unmade_crafts().Where(reached)
             .Concat(my.held("クラフトテーブル") ? unmade_furniture() : [])
             .Take(max_rows)
-            .FirstOrDefault(i => has_star_to_spare(i) && need_item_known(i) && my.has_sozai(i));
+            .FirstOrDefault(i => has_star_to_spare(i) && need_item_obtained(i) && my.has_sozai(i));
 
     public static int dish_to_make() =>
         dish_badges
-            .SelectMany(badge => rows(row => my.is_ex_dish(row) && row.use_kind == badge.use_kind && here_or_anywhere(row))
-                .Where(i => reached(i) && my.item[i] is { have: 0, unlock: >= 1 } && need_item_known(i))
+            .SelectMany(badge => rows(row => my.is_ex_dish(row) && row.use_kind == badge.use_kind && my.here_or_anywhere(row))
+                .Where(i => reached(i) && my.item[i] is { have: 0, unlock: >= 1 } && need_item_obtained(i))
                 .Take(badge.window))
             .FirstOrDefault(my.has_sozai);
 
@@ -77,11 +77,11 @@ public static class recipes
     static IEnumerable<int> crafts() =>
     [
         .. unmade_crafts().Where(i => reached(i) && !my.make_hatena(i)),
-        .. obtained("クラフトテーブル") ? unmade_furniture() : [],
+        .. my.obtained("クラフトテーブル") ? unmade_furniture() : [],
         .. unmade_crafts().Where(i => !reached(i)),
     ];
 
-    static IEnumerable<int> unmade_crafts() => rows(row => row.kind == "工作" && here_or_anywhere(row)).Where(i => my.item[i].have == 0);
+    static IEnumerable<int> unmade_crafts() => rows(row => row.kind == "工作" && my.here_or_anywhere(row)).Where(i => my.item[i].have == 0);
 
     static IEnumerable<int> unmade_furniture() =>
         rows(row => row is { kind2: "家具", sozai.Count: > 0 } && row.map == my.map).Where(i => reached(i) && my.item[i].make_num == 0);
@@ -92,16 +92,12 @@ public static class recipes
 
     static IEnumerable<int> rows(Func<my.titem_d, bool> test) => my.items_where(i => my.item_d[i].name != "" && test(my.item_d[i]));
 
-    static bool here_or_anywhere(my.titem_d row) => row.map == "" || row.map == my.map;
-
     static bool reached(int i_item) => my.lv >= my.item_d[i_item].unlock_need_lv;
 
     /// <summary>A badge never urges the player to spend the last star.</summary>
     static bool has_star_to_spare(int i_item) => my.item_d[i_item].need_star < my.star;
 
-    static bool obtained(string s_name) => my.item[my.item_num(s_name)].get_num > 0;
+    static bool need_item_obtained(int i_item) => my.need_obtained(my.item_d[i_item].need_item);
 
-    static bool need_item_known(int i_item) => my.item_d[i_item].need_item is var needed && (needed == "" || obtained(needed));
-
-    static bool need_item_held(int i_item) => my.item_d[i_item].need_item is var needed && (needed == "" || my.held(needed));
+    static bool need_item_held(int i_item) => my.need_held(my.item_d[i_item].need_item);
 }

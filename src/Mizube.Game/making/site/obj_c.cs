@@ -25,8 +25,6 @@ public sealed class obj_c : Component
 
     my.titem_d row => my.item_d[item_num];
 
-    bool belongs_here => row.map == "" || row.map == my.map;
-
     public void build(bool at_once)
     {
         build_on = true;
@@ -48,7 +46,7 @@ public sealed class obj_c : Component
         var has_moved = now_map != my.map;
         if (has_moved)
             first_mode();
-        if (!build_on && belongs_here && my.item[item_num].have > 0)
+        if (!build_on && my.here_or_anywhere(row) && my.item[item_num].have > 0)
             build(at_once: has_moved);
     }
 
@@ -62,7 +60,7 @@ public sealed class obj_c : Component
             Log.Error($"{Node.Name} / {item_name} 登録されていません");
             Node.Destroy();
         }
-        else if (belongs_here)
+        else if (my.here_or_anywhere(row))
         {
             figure_d?.Picture = "stage/camp/" + row.cg;
         }

@@ -60,7 +60,7 @@ public sealed class rank_c : Component
         if (my.rank_in_pop switch { 1 => "クリスタルトロフィー", >= 2 and <= 5 => "デイリー人気5トロフィー", _ => null } is { } daily)
             queue_trophy(daily, "デイリー人気", my.rank_in_pop);
         if (my.rank_in switch { 1 => "トップ1トロフィー", >= 2 and <= 10 => "トップ10トロフィー", _ => null } is { } once
-            && my.item[my.item_num(once)].get_num == 0)
+            && !my.obtained(once))
             queue_trophy(once, "総合", my.rank_in);
         (my.rank_in_pop, my.rank_in, my.pop, my.pop_last_day) = (unranked, unranked, 0, Clock.Now.Day);
     }

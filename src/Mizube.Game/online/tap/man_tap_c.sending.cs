@@ -7,7 +7,7 @@ public sealed partial class man_tap_c
 
     string sel_kind_key = tmail_kind.wave;
 
-    static List<my.tmotion> motion_d => my.motion_d.FindAll(motion => motion.need_item == "" || my.held(motion.need_item));
+    static List<my.tmotion> motion_d => my.motion_d.FindAll(motion => my.need_held(motion.need_item));
 
     bool was_last_addressee => my.player_key(sel_man_name, sel_man_pass) == my.mail_before_send_man;
 

@@ -13,11 +13,9 @@ public sealed record tsending(string item, string maker, string skill, int base_
     public static readonly tsending choco = new("手作りチョコ", "チョコメーカー", "チョコ梱包用リボン", 5, ("チョコ梱包機Ⅱ", 1200), ("チョコ梱包機", 1800));
     public static readonly tsending cake = new("ショートケーキ", "ケーキボウル", "ホイッパー", 21);
 
-    static readonly string[] tiers = ["", "Ⅱ", "Ⅲ", "Ⅳ", "Ⅴ", "Ⅵ", "Ⅶ", "Ⅷ", "Ⅸ"];
-
     public double seconds_left => cool_down_sec - my.time_keika_sec(stamp);
 
-    public int exp => tiers.Select((tier, k) => my.held(skill + tier) ? base_exp << k : 0).Sum();
+    public int exp => my.series(skill, 9).Select((book, k) => my.held(book) ? base_exp << k : 0).Sum();
 
     int cool_down_sec => shortcuts.Where(shortcut => my.held(shortcut.item)).Select(shortcut => shortcut.sec).FirstOrDefault(plain_cool_down_sec);
 
