@@ -8,7 +8,7 @@ public static partial class Saves
         foreach (var index in my.items_where(i => my.item_d[i].kind2 is "家具" or "服飾" && !my.outfit().Contains(i)))
             my.item[index].have = my.item[index].get_num = 0;
         (my.karpet, my.kabe, my.tento_kagu) = (my.first_karpet, my.first_kabe, []);
-        (my.honahona_flug[1], my.gold, my.star, my.q) = (1, 3000, 10, 0);
+        (my.honahona_flug[my.sewing_flug], my.gold, my.star, my.q) = (1, 3000, 10, 0);
     });
 
     /// <summary>This save with these pieces placed in its tent, in order, each on top of what is there.</summary>

@@ -6,5 +6,5 @@ public static partial class Saves
     public static PreparedSave Courier => Newcomer.Holding("第一封印門のカギ", "依頼所").With(() => (my.lv, my.onaka) = (10, 10));
 
     /// <summary>A player who holds the keys to all four chapters of the castle story, and has seen none.</summary>
-    public static PreparedSave Rememberer => Newcomer.Holding("池の記憶の残滓", "水辺の記憶の残滓", "海の記憶の残滓", "海の記憶の残滓Ⅱ");
+    public static PreparedSave Rememberer => Newcomer.Holding([.. castle_script.chapter_keys]);
 }

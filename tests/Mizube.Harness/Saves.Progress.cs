@@ -75,7 +75,7 @@ public static partial class Saves
     {
         if (!my.held("ミシン"))
             return;
-        my.honahona_flug[1] = 1;
+        my.honahona_flug[my.sewing_flug] = 1;
         foreach (var piece in Offered(level, row => row is { kind2: "服飾", ex: 0 }).Where(piece => level >= 50 ? piece % 5 != 4 : piece % 2 == 0))
             Make(piece);
     }
@@ -110,9 +110,9 @@ public static partial class Saves
 
     static void HearStories()
     {
-        my.lvup_event_done = ((int[])[1, 2, 3, 4, 5, 9]).Count(from => from < my.lv);
+        my.lvup_event_done = guide_talks.level_ups.Count(talk => talk.from_lv < my.lv);
         my.toolup_event_done = my.sao > my.first_sao ? 1 : 0;
-        my.castle_story = ((string[])["池の記憶の残滓", "水辺の記憶の残滓", "海の記憶の残滓", "海の記憶の残滓Ⅱ"]).Count(my.held);
+        my.castle_story = castle_script.chapter_keys.Count(my.held);
         for (var place = 0; place < my.max_map(); place++)
             my.onaka_flug[place] = 3;
     }

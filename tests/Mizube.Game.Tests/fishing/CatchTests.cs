@@ -65,9 +65,9 @@ public sealed class CatchTests
     }
 
     [Theory]
-    [InlineData(fish_box_c.chest, 2)]
-    [InlineData(fish_box_c.extra_chest, 1)]
-    [InlineData(fish_box_c.ultra_chest, 1)]
+    [InlineData(known_item.chest, 2)]
+    [InlineData(known_item.extra_chest, 1)]
+    [InlineData(known_item.ultra_chest, 1)]
     public void Chests_chain_little_and_are_never_rare(int chest, int most)
     {
         using var game = HeadlessGame.Start(Saves.Late.With(() => my.item[chest].get_num = 1));

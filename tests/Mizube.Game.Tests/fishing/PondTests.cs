@@ -106,11 +106,11 @@ public sealed class PondTests
         game.TapFish("宝箱").WaitForBite().ReelIn().WaitFor("宝箱発見!").Land();
         Assert.Equal((1, 1), (game.Held("宝箱"), my.trager_done_day));
 
-        my.item[fish_box_c.chest].have = 0;
+        my.item[known_item.chest].have = 0;
         Assert.Equal(0, ChestsAfterRefills());
         game.Skip(TimeSpan.FromDays(1));
         Assert.Equal(1, ChestsAfterRefills());
-        my.item[fish_box_c.extra_chest].have = 1;
+        my.item[known_item.extra_chest].have = 1;
         Assert.Equal(0, ChestsAfterRefills());
     }
 

@@ -3,9 +3,7 @@ namespace Mizube.Game;
 /// <summary>The side button that opens the clothes panel.</summary>
 public sealed class button_kigae_c() : screen_button_c("button_kigae")
 {
-    const int sewing_story_flug = 1;
-
-    protected override bool wanted => my.honahona_flug[sewing_story_flug] != 0;
+    protected override bool wanted => my.honahona_flug[my.sewing_flug] != 0;
 
     public static void build(Widget canvas) => build(canvas, new button_kigae_c(), "button_kigae", Align.TopLeft, 0, "cg/icon_fuku", "着替え");
 

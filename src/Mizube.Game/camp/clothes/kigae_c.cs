@@ -128,7 +128,7 @@ public sealed partial class kigae_c : camp_panel_c
         if (my.kigae_now_soubi(s_name))
             row.show_have(my.color_rich_text("<E>", theme.yellow));
         if (!is_held(i_item))
-            (row.back.Color, row.back.Alpha) = price.affordable ? (new Color(0.9f, 0.9f, 0.7f), 1) : (new Color(0.8f, 0.8f, 0.8f), 0.5f);
+            (row.back.Color, row.back.Alpha) = price.affordable ? (new Color(0.9f, 0.9f, 0.7f), 1) : (Color.Grey(0.8f), 0.5f);
     }
 
     protected override void on_row(int index)

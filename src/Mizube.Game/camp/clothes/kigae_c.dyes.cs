@@ -41,7 +41,7 @@ public sealed partial class kigae_c
             var applied = i_dye == my.kigae_item(slot.word);
             var not_applicable = number == fussy_dye && undyeable_hair.Contains(sel_item);
             var shade = slot == tslot.hair_color ? dyes.of_hair(sel_item, i_dye) : dyes.of_top(sel_item, i_dye);
-            var ink = applied || not_applicable ? Color.White : new(0.5f, 0.5f, 0.5f);
+            var ink = applied || not_applicable ? Color.White : Color.Grey(0.5f);
             var button = add_color_row(number, my.item_d[i_dye].name, ink, shade, () => use_color_on(i_dye, not_applicable));
             show_button(button, applied ? "<適用中>" : not_applicable ? "×適用不可" : "変更", applied || not_applicable ? theme.dimmed : 1);
         }

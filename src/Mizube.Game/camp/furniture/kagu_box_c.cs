@@ -8,9 +8,6 @@ public sealed partial class kagu_box_c : camp_panel_c
 {
     const int lines = 4;
 
-    /// <summary>Beyond this many, more of a prize piece give no more experience.</summary>
-    const int max_bonus_count = 5;
-
     static readonly Color in_use_ink = new(0, 1, 1), in_use_mark_ink = new(1, 0, 1);
 
     /// <summary>The covering on trial and the one to go back to, or 0.</summary>
@@ -180,7 +177,7 @@ public sealed partial class kagu_box_c : camp_panel_c
     {
         var times = my.item[sel_item].get_num switch
         {
-            >= max_bonus_count => $" x{max_bonus_count}(Max)",
+            >= my.max_bonus_count => $" x{my.max_bonus_count}(Max)",
             > 1 and var count => $" x{count}",
             _ => "",
         };

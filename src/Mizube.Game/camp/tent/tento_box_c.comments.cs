@@ -103,7 +103,7 @@ public sealed partial class tento_box_c
     {
         my.tento_comment_send_time = Clock.Now;
         my.tento_comment_send_num++;
-        my.tento_comment_send_before_name = $"{my.tento.master_name},{my.tento.master_pass}";
+        my.tento_comment_send_before_name = my.tento.master_key;
         Log.Info("commente end");
         if (kanji_drills.Where(drill => my.held(drill.item)).Sum(drill => drill.exp) is > 0 and var exp)
             state_box_d.get_exp(exp);

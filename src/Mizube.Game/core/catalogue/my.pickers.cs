@@ -3,17 +3,14 @@ namespace Mizube.Game;
 // Choosing the fish, dish, furniture or clothing of a request or a reward. An empty place name accepts every place.
 public static partial class my
 {
-    /// <summary>The treasure chest swims in the pond, so its row is among the fish.</summary>
-    public const int trager_item = 24;
+    const int  fallback_dish = 5000, fallback_kagu = 9207, fallback_kigae = 7500;
 
-    const int fallback_fish = 1, fallback_dish = 5000, fallback_kagu = 9207, fallback_kigae = 7500;
-
-    public static int random_fish_enable_get(string s_map) => pick("fish", catchable_fish(s_map), fallback_fish);
+    public static int random_fish_enable_get(string s_map) => pick("fish", catchable_fish(s_map), known_item.fallback_fish);
 
     /// <summary>The catchable fish of which the player holds the most.</summary>
     public static int most_many_fish(string s_map)
     {
-        var most = catchable_fish(s_map).Aggregate(fallback_fish, (best, i) => item[i].have > item[best].have ? i : best);
+        var most = catchable_fish(s_map).Aggregate(known_item.fallback_fish, (best, i) => item[i].have > item[best].have ? i : best);
         Log.Info($"Max have fish ={most}{item_d[most].name} {item[most].have}個");
         return most;
     }
@@ -43,7 +40,7 @@ public static partial class my
 
     /// <summary>The fish that the player has caught before and can comfortably catch again.</summary>
     public static List<int> catchable_fish(string s_map) => items_where(i =>
-        i != trager_item && item[i].get_num > 0 && item_d[i] is { kind: "魚", map: not "" } row && is_at(row, s_map)
+        i != known_item.chest && item[i].get_num > 0 && item_d[i] is { kind: "魚", map: not "" } row && is_at(row, s_map)
         && lv * 1.2f >= fish_need_lv(i) && lv >= row.unlock_need_lv && row.cm < fish_cm() && need_known(row.need_item));
 
     static bool is_at(titem_d row, string s_map) => s_map == "" || row.map == s_map;

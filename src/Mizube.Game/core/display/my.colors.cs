@@ -14,8 +14,8 @@ public static partial class my
     public static readonly Color color_fish_get = new(0, 0.75f, 0.3f);
     public static readonly Color color_item_get = new(0, 0.75f, 0);
     public static readonly Color color_kaifuku = new(0, 0.65f, 0.75f);
-    public static readonly Color color_gray = new(0.6f, 0.6f, 0.6f);
-    public static readonly Color color_silver = new(0.75f, 0.75f, 0.75f);
+    public static readonly Color color_gray = Color.Grey(0.6f);
+    public static readonly Color color_silver = Color.Grey(0.75f);
     public static readonly Color color_exp = new(0.3f, 0.7f, 0.6f);
     public static readonly Color color_gather_exp = new(0.1f, 0.8f, 0.1f);
     public static readonly Color color_star = new(0, 0.8f, 0.8f);

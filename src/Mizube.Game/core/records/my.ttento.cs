@@ -10,6 +10,9 @@ public static partial class my
         public List<ttento_kagu2> kagu = [];
         public List<ttento_mes> mes = [];
 
+        /// <summary>The owner, in the form of <see cref="player_key()"/>.</summary>
+        public string master_key => $"{master_name},{master_pass}";
+
         /// <summary>Shows copies of the given placements in place of the present ones.</summary>
         public void tento_kagu_to_kagu(List<ttento_kagu> placements)
         {

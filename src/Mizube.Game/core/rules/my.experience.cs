@@ -82,10 +82,13 @@ public static partial class my
         "家具センス第五章", "家具センス第六章", "家具センス第七章", "家具センス第八章",
     ];
 
-    /// <summary>The gathering bonus of all furniture that was bought or won; up to five of a kind count.</summary>
+    /// <summary>Beyond this many, more of one piece give no more experience.</summary>
+    public const int max_bonus_count = 5;
+
+    /// <summary>The gathering bonus of all furniture that was bought or won.</summary>
     public static float exp_up_kagu_gather() => sum_over_items(i =>
         item[i].get_num > 0 && item_d[i].kind2 == "家具"
-            ? Math.Max(0, gather_exp_up_from_selling_kagu(i) * Math.Min(item[i].get_num, 5))
+            ? Math.Max(0, gather_exp_up_from_selling_kagu(i) * Math.Min(item[i].get_num, max_bonus_count))
             : 0);
 
     public static float gather_exp_up_from_selling_kagu(int i_item)

@@ -40,6 +40,11 @@ public static partial class my
     /// <summary>The fish pool that one purchase with Q coins brings.</summary>
     public static int q_fp_up() => (max_fish_pool() - 101) / 4 + 20;
 
+    public const int cm_remove_days = 30;
+
+    /// <summary>The whole days that the ad removal last bought has left to run.</summary>
+    public static int cm_remove_days_left() => Math.Max(0, cm_remove_days - (Clock.Now - cm_remove_buyed_time).Days);
+
     /// <summary>The hunger that one heart restores: the best still held decides.</summary>
     public static int heart_onaka_up() => distilled_onaka(heart_stills);
 

@@ -3,8 +3,6 @@ namespace Mizube.Game;
 /// <summary>Brings the whole game up, in a fixed order, when the scene begins.</summary>
 public sealed partial class game_c : Component
 {
-    const int opening_story_flug = 0;
-
     protected override void OnCreate()
     {
         my.game_mode = tgame_mode.title;
@@ -25,9 +23,9 @@ public sealed partial class game_c : Component
         menu_box_d.menu_mode("Main");
         my.game_mode = tgame_mode.idle;
 
-        if (my.honahona_flug[opening_story_flug] != 0)
+        if (my.honahona_flug[my.opening_flug] != 0)
             return;
-        my.honahona_flug[opening_story_flug]++;
+        my.honahona_flug[my.opening_flug]++;
 
         // Without this, a player who leaves before the first catch would have to choose boy or girl again.
         my.save_mode2();

@@ -12,6 +12,9 @@ public static partial class my
     public const int max_flug = 99;
     public const int max_rank_area = 9;
 
+    /// <summary>The places in <see cref="honahona_flug"/> of the guide's opening story and of his talk on the first sewing.</summary>
+    public const int opening_flug = 0, sewing_flug = 1;
+
     /// <summary>The day text of a row that has none.</summary>
     public const string no_day = "00/00/00 00:00:00";
 

@@ -5,7 +5,6 @@ namespace Mizube.Game;
 public sealed partial class state_box_c
 {
     const int minute = 60, hour = 60 * minute, gather_refill_sec = 20 * minute;
-    const int ad_removal_days = 30;
 
     /// <summary>The first mail check waits for the rankings, which know the senders' levels.</summary>
     const float first_mail_sec = 10;
@@ -77,7 +76,7 @@ public sealed partial class state_box_c
 
     static void end_ad_removal()
     {
-        if (my.cm_remove_buyed < 1 || (Clock.Now - my.cm_remove_buyed_time).Days < ad_removal_days)
+        if (my.cm_remove_buyed < 1 || my.cm_remove_days_left() > 0)
             return;
         Log.Info("広告削除・解除します");
         my.cm_remove_buyed = 0;

@@ -3,8 +3,6 @@ namespace Mizube.Game;
 /// <summary>The player's side of the battle: the reel and the stamina it costs, the gun, the countdown and the way out.</summary>
 public sealed partial class fish_battle_box_c : Component
 {
-    public const int bullet = 5145;
-
     /// <summary>Stamina a second.</summary>
     const float reel_drain = 4, rest_refill = 6;
 
@@ -21,7 +19,7 @@ public sealed partial class fish_battle_box_c : Component
 
     public static bool reeling => my.game_mode == tgame_mode.fish5_battle;
 
-    static my.titem bullets => my.item[bullet];
+    static my.titem bullets => my.item[known_item.bullet];
 
     /// <summary>Comes up for the wait, with nothing but the stop button.</summary>
     public void fish_ready() => (Widget.Active, real_box.Active, gun_box.Active) = (true, false, false);
@@ -155,8 +153,8 @@ public sealed partial class fish_battle_box_c : Component
         if (bullets.have == gun_have_c)
             return;
         gun_have_c = bullets.have;
-        bullet_text.Text = "銃弾 " + my.max_state_text(gun_have_c, my.max_item_have(bullet));
-        gun_bar.share = (float)gun_have_c / my.max_item_have(bullet);
+        bullet_text.Text = "銃弾 " + my.max_state_text(gun_have_c, my.max_item_have(known_item.bullet));
+        gun_bar.share = (float)gun_have_c / my.max_item_have(known_item.bullet);
         (gun_button_d.greyed, gun_bar.fill.Color) = gun_have_c > 0 ? (false, theme.sun) : (true, my.color_fusoku);
     }
 

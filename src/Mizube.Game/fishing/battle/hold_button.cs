@@ -13,7 +13,7 @@ public sealed class hold_button : Image
 
     public bool greyed
     {
-        set => Color = value ? new(0.5f, 0.5f, 0.5f) : Color.White;
+        set => Color = value ? Color.Grey(0.5f) : Color.White;
     }
 
     /// <summary>One step of the flicker.</summary>

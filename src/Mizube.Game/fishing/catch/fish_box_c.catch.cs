@@ -87,7 +87,7 @@ public sealed partial class fish_box_c
     {
         var (count, rarity) = (my.fish_get_num(i_item), 0);
         if (is_chest(i_item))
-            count = Math.Min(count, i_item == chest ? 2 : 1);
+            count = Math.Min(count, i_item == known_item.chest ? 2 : 1);
         else
             foreach (var (i, odds) in rare_odds.Index())
                 rarity = Dice.OneIn(odds) ? i + 1 : rarity;

@@ -1,10 +1,10 @@
+using static Mizube.Game.known_item;
+
 namespace Mizube.Game;
 
 /// <summary>The pond: it keeps the water stocked, and takes one fish from the cast to the player's bucket. This file is the stocking.</summary>
 public sealed partial class fish_box_c : Component
 {
-    public const int chest = 24, extra_chest = 52, ultra_chest = 80;
-
     const int seconds_per_fish = 10, longest_wait = 100, most_per_refill = 5;
     const int crowded = 6, thinned = 4, thinning_picks = 9;
     const int chest_odds = 50, better_chest_odds = 5;

@@ -22,7 +22,7 @@ public sealed partial class tenki_box_c : Component
     [
         new(0.11f, 0.18f, 0.22f), new(0.05f, 0.1f, 0.12f), new(0.11f, 0.18f, 0.22f), new(1, 0.91f, 0.83f),
         new(0.83f, 0.92f, 1), new(0.83f, 0.92f, 1), Color.White, Color.White,
-        Color.White, new(1, 0.6f, 0.6f), new(0.6f, 0.34f, 0.34f), new(0.34f, 0.34f, 0.34f),
+        Color.White, new(1, 0.6f, 0.6f), new(0.6f, 0.34f, 0.34f), Color.Grey(0.34f),
     ];
 
     readonly Throttle tenki_time = new(0.1f);

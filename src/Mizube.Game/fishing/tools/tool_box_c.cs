@@ -47,7 +47,7 @@ public sealed partial class tool_box_c : Component
         unlock_button_text_d.Text = level_locked ? $"Lv{next.unlock_need_lv}でアンロック" : "これ以上強化できません";
         button_text_d.Text = $"強化 {my.need_gold_text(next.unlock_need_gold)} {my.need_star_text(next.need_star)}";
         refusal = refusal_for(next);
-        button_d.Color = refusal is null ? Color.White : new(0.8f, 0.8f, 0.8f);
+        button_d.Color = refusal is null ? Color.White : Color.Grey(0.8f);
     }
 
     /// <summary>The press on the upgrade button.</summary>

@@ -5,7 +5,7 @@ namespace Mizube.Game;
 // What the three kinds of chest can hold.
 public sealed partial class trager_box_c
 {
-    const int small_fish_cm = 19, fp_bonus_lv = 20, fallback_fish = 1;
+    const int small_fish_cm = 19, fp_bonus_lv = 20;
 
     /// <param name="tent_prize">Comes only to a player who owns the tent.</param>
     sealed record tchest_kind(
@@ -14,17 +14,17 @@ public sealed partial class trager_box_c
 
     static readonly tchest_kind[] kinds =
     [
-        new(my.trager_item, "plain", "宝箱を開けよう!",
+        new(known_item.chest, "plain", "宝箱を開けよう!",
             gold: roll_gold, star_bonus: 0, q_bonus: 0,
             fp: () => lucky(Dice.Range(1, 20), 60) + (my.lv >= fp_bonus_lv ? 5 : 0),
             onaka: () => lucky(Dice.Range(1, my.max_onaka() / 2), my.max_onaka()),
             tent_prize: roll_kagu, fish_bonus: 0, small_fish_times: 1),
-        new(52, "extra", my.color_rich_text("Extra宝箱", new(0, 0.8f, 1)) + "を開けよう!",
+        new(known_item.extra_chest, "extra", my.color_rich_text("Extra宝箱", new(0, 0.8f, 1)) + "を開けよう!",
             gold: () => my.max_gold() / 3, star_bonus: 4, q_bonus: 11,
             fp: () => my.max_fish_pool() / 3,
             onaka: () => (int)(my.max_onaka() * 0.7f),
             tent_prize: () => roll_exp(12, 10), fish_bonus: 12, small_fish_times: 2),
-        new(80, "ultra", my.color_rich_text("Ultra宝箱", new(0.8f, 0, 1)) + "を開けよう!",
+        new(known_item.ultra_chest, "ultra", my.color_rich_text("Ultra宝箱", new(0.8f, 0, 1)) + "を開けよう!",
             gold: my.max_gold, star_bonus: 8, q_bonus: 22,
             fp: () => (int)(my.max_fish_pool() * 0.7f),
             onaka: () => my.max_onaka() * 2,
@@ -57,8 +57,8 @@ public sealed partial class trager_box_c
 
     ttrager roll_common()
     {
-        var known = my.catchable_fish("").FindAll(i => kinds.All(chest => chest.item != i) && my.map_num(my.item_d[i].map) <= my.max_map());
-        var i_fish = known.Count > 0 ? Dice.Pick(known) : fallback_fish;
+        var known = my.catchable_fish("").FindAll(i => !fish_box_c.is_chest(i) && my.map_num(my.item_d[i].map) <= my.max_map());
+        var i_fish = known.Count > 0 ? Dice.Pick(known) : known_item.fallback_fish;
         var fish = my.item_d[i_fish];
         var count = (lucky(Dice.Range(1, 5), 10) + kind.fish_bonus) * (fish.cm <= small_fish_cm ? kind.small_fish_times : 1);
         Log.Info($"i_fish={i_fish} / {fish.name}");

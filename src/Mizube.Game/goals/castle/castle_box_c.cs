@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Mizube.Game;
 
 /// <summary>The castle, which takes the camp's place while a chapter of its story is played, record by record.</summary>
@@ -68,7 +66,7 @@ public sealed partial class castle_box_c : Component
                 next_castle();
                 break;
             case ["star", var count]:
-                state_box_d.star_up("", int.TryParse(count, CultureInfo.InvariantCulture, out var stars) ? stars : 0);
+                state_box_d.star_up("", my.int_a(count));
                 my.castle_wait = 1;
                 break;
             case ["end"]:

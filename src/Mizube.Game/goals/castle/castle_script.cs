@@ -12,6 +12,9 @@ public static partial class castle_script
     /// <summary>The moods. Each is a picture "face_mood" of those who show it, except that a glad prince wears the player's own face.</summary>
     public const string calm = "calm", glad = "glad", fierce = "fierce", shocked = "shocked", hurt = "hurt", tears = "tears";
 
+    /// <summary>The item that opens each chapter.</summary>
+    public static readonly IReadOnlyList<string> chapter_keys = ["池の記憶の残滓", "水辺の記憶の残滓", "海の記憶の残滓", "海の記憶の残滓Ⅱ"];
+
     static readonly (string room, string title, Func<tcaslte[]> scene)[] chapters =
     [
         ("hall", "～ハイルランド城内～", leave_to_fish),

@@ -5,7 +5,7 @@ public sealed partial class quest_box_c : list_panel_c
 {
     const string reward_label = "依頼報酬";
 
-    static readonly Color done_row = new(0.7f, 0.7f, 0.7f), short_row = new(0.5f, 0.5f, 0.5f), short_fish = new(0.9f, 0.9f, 0.9f);
+    static readonly Color done_row = Color.Grey(0.7f), short_row = Color.Grey(0.5f), short_fish = Color.Grey(0.9f);
     static readonly Color done_ink = new(1, 0.9f, 0.3f), thanks_ink = new(0.8f, 0.45f, 0);
 
     int sel_quest;

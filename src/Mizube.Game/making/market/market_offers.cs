@@ -4,7 +4,7 @@ namespace Mizube.Game;
 public static class market_offers
 {
     const int fish_slot = 0, gun_slot = 5, onaka_slot = 6;
-    const int bullet_item = 5145, bullets_per_pack = 33;
+    const int bullets_per_pack = 33;
     const int generous_fp_lv = 20, fp_bonus = 5;
     const int most_least_exp = 99_998;
     const float least_exp_share = 0.1f;
@@ -93,7 +93,7 @@ public static class market_offers
 
     static my.tstore bullets()
     {
-        var offer = goods(bullet_item, bullets_per_pack);
+        var offer = goods(known_item.bullet, bullets_per_pack);
         if (costs_q())
             offer.need_q = Dice.Range(4, 7);
         else

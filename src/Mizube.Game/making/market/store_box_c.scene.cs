@@ -5,7 +5,7 @@ public sealed partial class store_box_c
 {
     const float row_width = 196, row_height = 56, detail_width = 208, inner_width = detail_width - 16, least_height = 400;
 
-    static readonly Color sold_tint = new(0.7f, 0.7f, 0.7f), too_dear_tint = new(0.5f, 0.5f, 0.5f), sold_ink = new(1, 0.6f, 0.6f);
+    static readonly Color sold_tint = Color.Grey(0.7f), too_dear_tint = Color.Grey(0.5f), sold_ink = new(1, 0.6f, 0.6f);
 
     readonly Widget about_panel_d, store_done_panel_d, make_panel_d, make_button_d, q_button_d;
     readonly Label title_d, about_text, make_button_text;

@@ -4,7 +4,7 @@ namespace Mizube.Game;
 public sealed partial class cook_box_c
 {
     const float camera_sec = 0.5f, unveil_sec = 0.75f, handwork_sec = 1;
-    const int first_sewing_flug = 1, bullets_with_gun = 66;
+    const int bullets_with_gun = 66;
 
     static readonly Vector3 close_up_view = new(0, 11, -7.5f);
 
@@ -95,8 +95,8 @@ public sealed partial class cook_box_c
         };
         // A pattern's gold was paid when it was learned.
         complete(my.color_kigae, hint, need_gold: 0);
-        var is_first = my.honahona_flug[first_sewing_flug] == 0;
-        my.honahona_flug[first_sewing_flug] = 1;
+        var is_first = my.honahona_flug[my.sewing_flug] == 0;
+        my.honahona_flug[my.sewing_flug] = 1;
         end_with_story(is_first ? guide_talks.first_sewing() : [], "menu_action_saihou");
     }
 

@@ -5,7 +5,7 @@ public sealed partial class cook_box_c
 {
     const float cannot_learn_alpha = 0.5f;
 
-    static readonly Color kagu_ink = new(1, 0.75f, 0), ex_ink = new(1, 0.5f, 0.85f), lacking_tint = new(0.9f, 0.9f, 0.9f);
+    static readonly Color kagu_ink = new(1, 0.75f, 0), ex_ink = new(1, 0.5f, 0.85f), lacking_tint = Color.Grey(0.9f);
 
     tneed need_to_learn, need_to_make;
 

@@ -47,8 +47,6 @@ public sealed class cook_c : Component
         first_mode();
     }
 
-    static Color grey(float level) => new(level, level, level);
-
     void learn_if_free()
     {
         var is_free = row is { kind: "工作" } or { kind2: "家具" } or { unlock_need_gold: 0, kind2: "服飾" } or { unlock_need_gold: 0, need_star: 0 };
@@ -61,7 +59,7 @@ public sealed class cook_c : Component
 
     void draw_unknown()
     {
-        var (tint, alpha) = row.kind == "魚" ? (Color.White, unknown_fish_alpha) : (grey(0.5f), out_of_reach_alpha);
+        var (tint, alpha) = row.kind == "魚" ? (Color.White, unknown_fish_alpha) : (Color.Grey(0.5f), out_of_reach_alpha);
         draw("cg/hatena", my.color_rich_text("？？？？", my.color_gray), "", tint, alpha);
     }
 
@@ -76,13 +74,13 @@ public sealed class cook_c : Component
         };
         var name = my.is_ex_dish(row) ? my.color_rich_text(row.name, my.color_cook_kouka_light2) : row.name;
         var can_make = (row.kind == "料理" || my.star >= row.need_star) && my.has_sozai(cook_num);
-        draw(icon, name, count, can_make ? Color.White : grey(0.7f), 1);
+        draw(icon, name, count, can_make ? Color.White : Color.Grey(0.7f), 1);
     }
 
     void draw_unlearned()
     {
         var icon = row.kind2 == "服飾" ? my.kigae_icon(row.kind) : "cg/paper_kagu";
-        var (tint, alpha) = recipes.need_to_learn(row) == tneed.ok ? (Color.White, 1) : (grey(0.8f), out_of_reach_alpha);
+        var (tint, alpha) = recipes.need_to_learn(row) == tneed.ok ? (Color.White, 1) : (Color.Grey(0.8f), out_of_reach_alpha);
         draw(icon, unlearned_name(row), "", tint, alpha);
     }
 

@@ -3,7 +3,7 @@ namespace Mizube.Game;
 /// <summary>The shop's offer of a month without ads, which asks before it takes the coins.</summary>
 public sealed class shop_box_c3 : Component
 {
-    const int need_q = 280, days = 30;
+    const int need_q = 280;
     const string question =
         "広告削除を購入しますか?\n\n購入すると30日間、広告が非表示になります\n『テレビ・ラジオ』等の効果は、\n動画広告を見ることなく得られます";
 
@@ -12,7 +12,7 @@ public sealed class shop_box_c3 : Component
 
     shop_box_c3(Widget card, Widget page)
     {
-        card.paragraph("about", $"{days}日間、広告が出なくなります。\nテレビやラジオの効果はそのまま!", 19, theme.ink)
+        card.paragraph("about", $"{my.cm_remove_days}日間、広告が出なくなります。\nテレビやラジオの効果はそのまま!", 19, theme.ink)
             .At(Align.TopLeft, 168, -66).Sized(336, 60);
         panel_shop = shop_box_c.price_button(card, "button_ads", need_q).Pressed(button_on);
         buyed_text = card.label("buyed_text", size: 23, color: shop_box_c.success_ink).At(Align.Bottom, 0, 44).Sized(480, 40);
@@ -63,7 +63,7 @@ public sealed class shop_box_c3 : Component
         var in_force = my.cm_remove_buyed != 0;
         not_q_text.Text = "";
         (buyed_text.Active, panel_shop.Active) = (in_force, !in_force);
-        buyed_text.Text = $"広告削除・適用済み (残り{Math.Max(0, days - (Clock.Now - my.cm_remove_buyed_time).Days)}日)";
+        buyed_text.Text = $"広告削除・適用済み (残り{my.cm_remove_days_left()}日)";
     }
 
     protected override void OnEnable() => ui_update();

@@ -58,7 +58,7 @@ public sealed partial class button_mail_c
         var place = mail_log_trans.Children.Count;
         mail_log_trans.Height = (place + 1) * row_height;
         var row = mail_log_trans.backing($"mail,{place}", "row").At(Align.TopLeft, 0, -place * row_height).Sized(log_view.Width - 6, row_height + 2);
-        row.Color = new(0.7f, 0.7f, 0.7f);
+        row.Color = Color.Grey(0.7f);
         var has_reply = can_reply || mail.reply_done == 1;
         var text = row.paragraph("text", s_text, 16).At(Align.Left, 14).Sized(row.Width - (has_reply ? 118 : 28), row_height - 14);
         text.TextAlign = Align.Left;

@@ -6,7 +6,7 @@ public sealed partial class ranking_c : Component
     const int popularity_tab = 1, overall_tab = 2, area_tab = 3, page_size = 10;
     const string to_top = "→TOP", to_self = "→自分";
 
-    static readonly Color own_ink = theme.yellow, other_ink = grey(0.8f), empty_ink = grey(0.4f);
+    static readonly Color own_ink = theme.yellow, other_ink = Color.Grey(0.8f), empty_ink = Color.Grey(0.4f);
 
     /// <summary>The chosen row's place in the whole list, and in its page.</summary>
     int sel_list, sel;
@@ -38,7 +38,7 @@ public sealed partial class ranking_c : Component
     {
         my.ranking_mode = i_tab;
         foreach (var (i, button) in tab_buttons.Index())
-            (button.Color, button.Picture) = i + 1 == i_tab ? (Color.White, "ui/button_go") : (grey(0.8f), "ui/button");
+            (button.Color, button.Picture) = i + 1 == i_tab ? (Color.White, "ui/button_go") : (Color.Grey(0.8f), "ui/button");
         if (i_tab == area_tab)
             my.ranking_mode_area = my.map_num(my.map);
         rank_make();
@@ -84,7 +84,7 @@ public sealed partial class ranking_c : Component
     void mark_on_obj(int place)
     {
         foreach (var (i, row) in list_d.Index())
-            (row.Color, row.Part<Image>("mark").Active) = i == place ? (Color.White, true) : (grey(0.7f), false);
+            (row.Color, row.Part<Image>("mark").Active) = i == place ? (Color.White, true) : (Color.Grey(0.7f), false);
     }
 
     void list_update()
@@ -99,7 +99,7 @@ public sealed partial class ranking_c : Component
         ui_sprite_man_d.Node.Active = true;
         ui_sprite_man_d.dress(my.outfit_of(player)).Node.Scale = new Vector3(sel_list % 2 == 1 ? 1 : -1, 1, 1);
         about_text.Text = $"{player.name} Lv{player.lv}\n{words.score_word} {my.num_s(player.score)}点\n\n"
-            + my.color_rich_text("更新 " + player.day, grey(0.5f));
+            + my.color_rich_text("更新 " + player.day, Color.Grey(0.5f));
     }
 
     void non_rank() => (ui_sprite_man_d.Node.Active, about_text.Text) = (false, "");
@@ -126,6 +126,4 @@ public sealed partial class ranking_c : Component
         audio_d.play_oldSE("select");
         action();
     });
-
-    static Color grey(float level) => new(level, level, level);
 }

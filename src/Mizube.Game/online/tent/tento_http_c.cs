@@ -6,7 +6,7 @@ namespace Mizube.Game;
 public sealed class tento_http_c : Component
 {
     const string script = "tento/tento.php", loading = "Loading Tento data...";
-    const int first_placement_field = 6, max_placements = 150;
+    const int first_placement_field = 6;
 
     static readonly server_request publish = new(script, "save", "Sending Tento data...", server_request.send_done, server_request.send_sec);
     static readonly server_request visit = new(script, "load", loading);
@@ -34,7 +34,7 @@ public sealed class tento_http_c : Component
     /// <summary>Comments that come after the tent was left are dropped; the next load brings them again.</summary>
     public void tento_comment_load(string s_name, int i_pass) => comments.get([("name", s_name), ("pass", i_pass)], s_answer =>
     {
-        if (my.tento_mode == 0 || $"{my.tento.master_name},{my.tento.master_pass}" != my.player_key(s_name, i_pass))
+        if (my.tento_mode == 0 || my.tento.master_key != my.player_key(s_name, i_pass))
             return;
         http_ro_tento_mes(s_answer);
         tento_box_d.tento_comment_draw();
@@ -68,8 +68,8 @@ public sealed class tento_http_c : Component
         if (my.player_key(row.text(1), row.number(2)) == my.player_key())
             return false;
         (my.tento.master_name, my.tento.master_pass) = (row.text(1), row.number(2).ToString(CultureInfo.InvariantCulture));
-        (my.tento.karpet, my.tento.kabe) = (known_item(row.number(4)), known_item(row.number(5)));
-        my.tento.kagu = [.. Enumerable.Range(first_placement_field, max_placements).Select(row.text).Where(field => field != "").Select(placement)];
+        (my.tento.karpet, my.tento.kabe) = (item_or_blank(row.number(4)), item_or_blank(row.number(5)));
+        my.tento.kagu = [.. Enumerable.Range(first_placement_field, tent_layout.max_pieces).Select(row.text).Where(field => field != "").Select(placement)];
         Log.Info($"tento_kagu > {my.tento.kagu.Count}");
         return true;
     }
@@ -77,11 +77,11 @@ public sealed class tento_http_c : Component
     static my.ttento_kagu2 placement(string s_field)
     {
         var parts = new answer_row(s_field.Split('_'));
-        return new() { x = parts.number(0), y = parts.number(1), item = known_item(parts.number(2)), height = parts.number(3) };
+        return new() { x = parts.number(0), y = parts.number(1), item = item_or_blank(parts.number(2)), height = parts.number(3) };
     }
 
     /// <summary>The tent shows nothing, or its plain floor and wall, for item 0.</summary>
-    static int known_item(int i_item) => my.is_item_index(i_item) ? i_item : 0;
+    static int item_or_blank(int i_item) => my.is_item_index(i_item) ? i_item : 0;
 
     static void http_ro_tento_mes(string s_answer)
     {

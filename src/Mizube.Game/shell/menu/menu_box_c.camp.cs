@@ -186,7 +186,7 @@ public sealed partial class menu_box_c
 
     void send_emote(string s_emote)
     {
-        if ($"{my.tento.master_name},{my.tento.master_pass}" == my.tento_comment_send_before_name)
+        if (my.tento.master_key == my.tento_comment_send_before_name)
         {
             mes_box_d.mes_on0("前回エモートした人と同じ人には送信できません");
             return;

@@ -3,9 +3,6 @@ namespace Mizube.Game;
 // The request board and the castle story.
 public sealed partial class menu_box_c
 {
-    /// <summary>The item that opens each chapter of the castle story.</summary>
-    static readonly string[] chapter_keys = ["池の記憶の残滓", "水辺の記憶の残滓", "海の記憶の残滓", "海の記憶の残滓Ⅱ"];
-
     void add_goal_rows()
     {
         on("冒険", "依頼所", open_requests);
@@ -18,7 +15,7 @@ public sealed partial class menu_box_c
 
     void add_castle_entry()
     {
-        if (chapter_keys.ElementAtOrDefault(my.castle_story) is { } key && my.held(key))
+        if (castle_script.chapter_keys.ElementAtOrDefault(my.castle_story) is { } key && my.held(key))
             add(new("STORY", "icon_story") { check_light = 1 });
     }
 

@@ -25,7 +25,7 @@ public sealed class menu_button : Widget
         if (my.lv < entry.need_lv)
             this.caption("text_lv", $"Lv{entry.need_lv}", 15).At(Align.TopRight, -side, -top).Sized(50, 18);
         if (entry.enabled == 0)
-            (text.Color, plate.Color, icon.Alpha) = (my.color_gray, new(greyed, greyed, greyed), 0.45f);
+            (text.Color, plate.Color, icon.Alpha) = (my.color_gray, Color.Grey(greyed), 0.45f);
         if (entry.check_light >= 1)
             add_badge();
     }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Mizube.Game;
 
 // The cue words. A cue either goes on with next() or closes the story. The files of the topics add those that return to their screens.
@@ -45,7 +43,7 @@ public sealed partial class story_box_c
 
     void feed(string s_amount)
     {
-        state_box_d.onaka_up_s("", int.TryParse(s_amount, CultureInfo.InvariantCulture, out var amount) ? amount : 0);
+        state_box_d.onaka_up_s("", my.int_a(s_amount));
         my.save_mode2();
         next();
     }
