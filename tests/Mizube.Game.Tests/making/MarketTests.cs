@@ -94,7 +94,7 @@ public class MarketTests
     {
         using var game = InShop(q: 600).Tap("button_ads").Tap("いいえ").Tap("button_ads");
         Assert.Equal(600, my.q);
-        var yes = game.Pressable("button_ok")!.ScreenRect.Centre;
+        var yes = game.Pressable("yes")!.ScreenRect.Centre;
         game.TapAt(yes, settle: 0).TapAt(yes);
         Assert.Equal((320, true), (my.q, game.Shows("広告削除・適用済み (残り30日)")));
 

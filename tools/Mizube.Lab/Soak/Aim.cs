@@ -6,7 +6,7 @@ namespace Mizube.Lab;
 sealed record Aim(string Control, Func<Vector2> Point, Widget? Widget = null)
 {
     static readonly string[] WaysBack =
-        [menu_box_c.back, menu_box_c.home, "×", "Cancel", "back_button", "button_back", "ad_close", "no", "story_button", "castle_ui"];
+        [menu_box_c.back, menu_box_c.home, "×", "Cancel", "back_button", "ad_close", "no", "story_button", "castle_ui"];
 
     /// <summary>Whether it leaves a screen, or moves a story on.</summary>
     public bool LeadsBack => WaysBack.Contains((Widget as menu_button)?.entry_name ?? Widget?.Name);

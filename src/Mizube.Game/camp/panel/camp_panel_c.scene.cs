@@ -19,8 +19,8 @@ public abstract partial class camp_panel_c
         page_size = lines * columns;
 
         var pager = root.group("pager").At(Align.BottomRight, -padding, padding).Sized(pager_width, detail_height);
-        page_back = icon_button(pager, arrows.back, "cg/icon_" + arrows.back).At(Align.Top);
-        page_on = icon_button(pager, arrows.on, "cg/icon_" + arrows.on).At(Align.Bottom);
+        page_back = small_button(pager, arrows.back, "cg/icon_" + arrows.back).At(Align.Top);
+        page_on = small_button(pager, arrows.on, "cg/icon_" + arrows.on).At(Align.Bottom);
         page_text = pager.label("page_text", size: 15, color: theme.pale).Sized(pager_width, 44);
 
         var well = root.backing("well", "well").At(Align.BottomLeft, padding, padding);
@@ -36,7 +36,7 @@ public abstract partial class camp_panel_c
         (note_text.TextAlign, note_text.Wraps) = (Align.TopLeft, true);
 
         button_try = about_panel_d.button("button_try", try_words, size: 18).At(Align.BottomLeft).Sized(80, button_height);
-        button_q = icon_button(about_panel_d, "button_q", "cg/icon_q").At(Align.BottomLeft, 80);
+        button_q = small_button(about_panel_d, "button_q", "cg/icon_q").At(Align.BottomLeft, 80);
         button_buy = about_panel_d.button("button_buy", "", size: 18).At(Align.BottomRight).Sized(200, button_height);
         button_buy.Part<Label>("text").Outline = theme.deep;
         button_use = about_panel_d.button("button_use", "", "button_go", 20).At(Align.BottomRight).Sized(200, button_height);
@@ -49,10 +49,5 @@ public abstract partial class camp_panel_c
     protected static Widget frame_for(Widget canvas, string name, int lines) =>
         frame(canvas, name, padding * 2 + lines * (row_height - overlap) + overlap + detail_height);
 
-    static Image icon_button(Widget parent, string name, string icon)
-    {
-        var button = parent.backing(name, "button").Sized(pager_width, button_height).solid();
-        button.icon("icon", icon, 28).Y = 2;
-        return button;
-    }
+    static Image small_button(Widget parent, string name, string icon) => parent.icon_button(name, icon, 28).Sized(pager_width, button_height);
 }

@@ -8,14 +8,14 @@ public sealed class chest_view
     public readonly Widget root, item_text_d;
     public readonly Vector2 rest;
     public readonly Image open_d;
-    public readonly shine_c shine_d;
+    public readonly sunburst shine_d;
     readonly Image close_d, item_image;
     readonly Label item_text;
 
     public chest_view(Widget root, Vector2 rest)
     {
         (this.root, this.rest) = (root.Sized(170, size), rest);
-        shine_d = shine_c.build(root, 270, y: 24);
+        shine_d = root.Add(sunburst.of_treasure(270, y: 24)).Hidden();
         close_d = root.icon("close", null, size);
         open_d = root.icon("open", null, size);
         item_image = root.icon("item_image", null, 96);
@@ -31,7 +31,7 @@ public sealed class chest_view
     {
         (close_d.Picture, open_d.Picture) = ($"cg/chest/{cg}", $"cg/chest/{cg}_open");
         close_d.Active = true;
-        open_d.Active = item_image.Active = item_text_d.Active = shine_d.Node.Active = false;
+        open_d.Active = item_image.Active = item_text_d.Active = shine_d.Active = false;
         root.Scale = open_d.Scale = Vector3.One;
         open_d.Alpha = 1;
     }

@@ -17,7 +17,7 @@ public sealed partial class sky_box_c : Component
         if (my.sky_q_day != Clock.Now.Day)
             (my.sky_q_day, my.sky_q_num) = (Clock.Now.Day, 0);
         ui_update();
-        trager_d.Active = item_text_panel_d.Active = shine_d.Node.Active = false;
+        trager_d.Active = item_text_panel_d.Active = shine_d.Active = false;
         item_text_d.Text = "";
     }
 
@@ -84,7 +84,7 @@ public sealed partial class sky_box_c : Component
         audio_d.play_oldSE("sky_bell");
         my.save_mode2();
 
-        buttons_d.Active = shine_d.Node.Active = false;
+        buttons_d.Active = shine_d.Active = false;
         (trager_d.Active, trager_d.Scale, item_text_panel_d.Alpha) = (true, Vector3.Zero, 0);
         Tween.Sequence()
             .Then(trager_box_c.rattle(tubo_d))

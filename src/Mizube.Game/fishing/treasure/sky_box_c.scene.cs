@@ -6,7 +6,7 @@ public sealed partial class sky_box_c
     readonly Widget tubo_d, trager_d, item_text_panel_d, buttons_d, button_ramune, button_q;
     readonly Image item_image;
     readonly Label item_text_d, q_num_text;
-    readonly shine_c shine_d;
+    readonly sunburst shine_d;
 
     sky_box_c(Widget root)
     {
@@ -15,9 +15,9 @@ public sealed partial class sky_box_c
         tubo_d = root.icon("tubo", "cg/temple/jar", 250);
         tubo_d.Y = 14;
 
-        shine_d = shine_c.build(root, 340, y: 296);
+        shine_d = root.Add(sunburst.of_treasure(340, y: 296)).Hidden();
         trager_d = root.icon("trager", "cg/temple/bubble", 150);
-        trager_d.Y = shine_d.Widget.Y;
+        trager_d.Y = shine_d.Y;
         item_image = trager_d.icon("item_image", null, 100);
         item_text_panel_d = root.backing("item_text_panel", "panel").Sized(380, 84);
         item_text_panel_d.Y = 174;
@@ -29,7 +29,7 @@ public sealed partial class sky_box_c
         button_ramune = pay_button("button_ramune", -128).Pressed(button_ramune_on);
         button_q = pay_button("button_q", 128).Pressed(button_q_on);
         q_num_text = buttons_d.label("q_num_text", size: 18).At(Align.Bottom, 128, 218);
-        buttons_d.button("button_back", "戻る", "button_wood").At(Align.BottomRight, -12, theme.banner_height + 12).Sized(120, 64)
+        buttons_d.back_button("戻る").At(Align.BottomRight, -12, theme.banner_height + 12).Sized(120, 64)
             .Pressed(button_back_on);
     }
 

@@ -21,7 +21,7 @@ public sealed partial class campaign_box_c
 
         complete_text = panel.label("complete_text", "★ COMPLETE! ★", 30).At(Align.BottomLeft, 40, 30).Sized(320, 40);
         complete_text.Bold = true;
-        panel.button("back_button", "戻る", "button_wood").At(Align.BottomRight, -16, 18).Sized(130, 64).Pressed(back_button_on);
+        panel.back_button("戻る").At(Align.BottomRight, -16, 18).Sized(130, 64).Pressed(back_button_on);
     }
 
     public static void build(Widget canvas)

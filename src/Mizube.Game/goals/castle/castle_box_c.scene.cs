@@ -35,8 +35,7 @@ public sealed partial class castle_box_c
         foreach (var edge in (Vector2[])[Align.Top, Align.Bottom])
             main_self_d.Add(new Plate("rule", theme.sun)).At(edge).Sized(Scene.Width, 2);
         main_self_text = main_self_d.label("main_self_text", size: 28, color: Color.White).Fill(24, 16);
-        mark = overlay.group("mark").At(Align.BottomRight, -36, theme.banner_height + 24).Sized(36, 36);
-        mark.icon("arrow", "cg/icon_down", 36).SlideYTo(8, 0.4f, Ease.InOutSine).BackAndForth();
+        mark = overlay.tap_mark();
 
         Node character(string name, string shown_name, Vector2 foot, float depth, float height)
         {

@@ -9,9 +9,8 @@ public sealed partial class present_box_c
     present_box_c(Widget page)
     {
         page.label("title", "本日のプレゼント", 25, color: theme.sun).At(Align.Top, 0, -4).Sized(page.Width, 44).Bold = true;
-        var shine = page.icon("shine", "cg/chest/shine", 290);
-        (shine.Y, shine.Alpha) = (165, 0.5f);
-        shine.Attach(new shine_c());
+        var shine = page.Add(sunburst.of_treasure(290, y: 165));
+        shine.Alpha = 0.5f;
         gift = page.icon("gift", null, 190);
         gift.Y = shine.Y;
 

@@ -12,7 +12,7 @@ public sealed class obj_tap_c : Component
     {
         var box = root.panel("box").At(Align.Bottom, 0, theme.banner_height + 24).Sized(440, 100);
         obj_tap_name = box.label("obj_tap_name", size: 24, align: Align.Left).At(Align.Left, 28).Sized(230, 36);
-        box.button("back_button", "もどる", "button_wood").At(Align.Right, -20).Sized(150, 62).Pressed(obj_tap_back_button_on);
+        box.back_button("もどる").At(Align.Right, -20).Sized(150, 62).Pressed(obj_tap_back_button_on);
     }
 
     /// <summary>It covers the screen, so that the hidden menu cannot be pressed.</summary>

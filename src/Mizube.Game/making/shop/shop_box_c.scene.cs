@@ -21,7 +21,7 @@ public sealed partial class shop_box_c
 
         shop_box_c2.build(card(root, "shop_fp", -264, "cg/icon_fp", "フィッシュプール回復"));
         root.label("hint", "Qコインは、依頼・宝箱・神殿で手に入ります", 18, color: theme.pale).At(Align.Top, 0, -800).Sized(card_width, 28);
-        root.button("back_button", "もどる", "button_wood", 24).At(Align.Bottom, 0, theme.banner_height + 44).Sized(220, 68).Pressed(button_on);
+        root.back_button("もどる", 24).At(Align.Bottom, 0, theme.banner_height + 44).Sized(220, 68).Pressed(button_on);
 
         // The last of all, because its question lies over the rest of the page.
         shop_box_c3.build(card(root, "shop_ads", -532, "cg/icon_tv", "広告削除"), root);

@@ -7,7 +7,8 @@ public sealed class shop_box_c3 : Component
     const string question =
         "広告削除を購入しますか?\n\n購入すると30日間、広告が非表示になります\n『テレビ・ラジオ』等の効果は、\n動画広告を見ることなく得られます";
 
-    readonly Widget panel_shop, answer_box;
+    readonly Widget panel_shop;
+    readonly question_box answer_box;
     readonly Label buyed_text, not_q_text;
 
     shop_box_c3(Widget card, Widget page)
@@ -19,11 +20,8 @@ public sealed class shop_box_c3 : Component
         buyed_text.Bold = true;
         not_q_text = shop_box_c.reply_line(card, "not_q_text");
 
-        answer_box = page.shade("answer_box").Hidden();
-        var box = answer_box.panel("box").Sized(500, 320);
-        box.label("answer_text", question, 21).At(Align.Top, 0, -28).Sized(456, 180);
-        box.button("button_no", "いいえ").At(Align.BottomLeft, 40, 28).Sized(190, 66).Pressed(answer_no);
-        box.button("button_ok", "はい", "button_go").At(Align.BottomRight, -40, 28).Sized(190, 66).Pressed(answer_ok);
+        answer_box = page.Add(new question_box(height: 320, font_size: 21, answer_no, answer_ok));
+        answer_box.text.Text = question;
     }
 
     public static void build(Widget card, Widget page) => card.Attach(new shop_box_c3(card, page));

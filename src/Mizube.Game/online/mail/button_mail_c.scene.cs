@@ -14,7 +14,7 @@ public sealed partial class button_mail_c
         var page = mail_box_d.panel("page").At(Align.Bottom, 0, theme.banner_height + 12).Sized(inner_width + 44, 846);
         page.icon("icon", "cg/icon_mail", 48).At(Align.TopLeft, 26, -22);
         page.caption("title", "届いたメール", 26, theme.sun).At(Align.TopLeft, 80, -26).Sized(176, 40);
-        page.button("back_button", "とじる", "button_wood", 20).At(Align.TopRight, -22, -18).Sized(124, 56).Pressed(back_button_click);
+        page.back_button("とじる", 20).At(Align.TopRight, -22, -18).Sized(124, 56).Pressed(back_button_click);
 
         var log = page.backing("log", "well").At(Align.Top, 0, -82).Sized(inner_width, 578);
         log_view = log.Add(new ScrollView("list")).Fill(6);

@@ -54,10 +54,5 @@ public sealed partial class ranking_c
         return row;
     }
 
-    static Image arrow(Widget side, string name, Vector2 end)
-    {
-        var button = side.backing(name, "button").At(end).Sized(side_width, 110);
-        button.icon("icon", "cg/icon_" + name, 44);
-        return button;
-    }
+    static Image arrow(Widget side, string name, Vector2 end) => side.icon_button(name, "cg/icon_" + name, 44).At(end).Sized(side_width, 110);
 }

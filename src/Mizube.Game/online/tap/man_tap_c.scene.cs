@@ -15,13 +15,13 @@ public sealed partial class man_tap_c
         man_tap_esa_image = lure.icon("esa_image", "cg/icon_lure", 54);
         man_tap_box_name = man_tap_box.label("name", size: 26, align: Align.Left, color: theme.sun).At(Align.TopLeft, 100, -32).Sized(292, 40);
         (man_tap_box_name.Bold, man_tap_box_name.Rich) = (true, false);
-        man_tap_box.button("back_button", "とじる", "button_wood", 20).At(Align.TopRight, -20, -22).Sized(120, 58).Pressed(back_button_on);
+        man_tap_box.back_button("とじる", 20).At(Align.TopRight, -20, -22).Sized(120, 58).Pressed(back_button_on);
         about_text = man_tap_box.label("about_text", size: 18, color: theme.pale).At(Align.Bottom, 0, 20).Sized(panel_width - 48, 52);
 
         button_box = man_tap_box.group("button_box").Fill();
         var greeting = button_box.group("greeting").At(Align.Top, 0, -94).Sized(panel_width - 40, 80);
-        L_button = arrow(greeting, "L_button", "left", Align.Left).Pressed(L_on);
-        R_button = arrow(greeting, "R_button", "right", Align.Right).Pressed(R_on);
+        L_button = greeting.icon_button("L_button", "cg/icon_left", 38).At(Align.Left).Sized(76, 80).Pressed(L_on);
+        R_button = greeting.icon_button("R_button", "cg/icon_right", 38).At(Align.Right).Sized(76, 80).Pressed(R_on);
         mail_button = greeting.button("mail_button", "手を振る", "button_go", 27).Sized(336, 80);
         mail_button.Pressed(() => mail_button_on(mail_button, sel_kind_key));
         add_wait_text(greeting, Align.Bottom, 0, 4);
@@ -67,13 +67,6 @@ public sealed partial class man_tap_c
         var button = parent.backing(name, "button").Sized(offer_width, offer_height);
         button.icon("icon", picture, 56).At(Align.Top, 0, -9);
         button.label("text", words, 18).At(Align.Bottom, 0, 13).Sized(offer_width - 20, 24).Bold = true;
-        return button;
-    }
-
-    static Image arrow(Widget parent, string name, string way, Vector2 side)
-    {
-        var button = parent.backing(name, "button").At(side).Sized(76, 80);
-        button.icon("icon", "cg/icon_" + way, 38).Y = 2;
         return button;
     }
 }

@@ -19,7 +19,7 @@ public sealed partial class transport_c
     {
         var width = root.Width;
         root.caption("title", "データの引越", 26, theme.sun).At(Align.TopLeft, 4, -8).Sized(176, 40);
-        dismisses(root.button("button_back", "とじる", "button_wood", 20).At(Align.TopRight).Sized(124, 56), root);
+        dismisses(root.back_button("とじる", 20).At(Align.TopRight).Sized(124, 56), root);
 
         var body = root.group("body").At(Align.Bottom).Sized(width, root.Height - header_height);
         play_text = body.backing("play", "well").At(Align.Top).Sized(width, 96).label("play_text", size: 18).Fill(14, 8);

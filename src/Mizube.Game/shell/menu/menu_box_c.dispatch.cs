@@ -65,7 +65,7 @@ public sealed partial class menu_box_c
         menu_close();
         answer_box_d.Active = true;
         answer_mode = my.sel_group = s_group;
-        answer_text_d.Text = s_text;
+        answer_box_d.text.Text = s_text;
     }
 
     public void answer_click(string s_answer)

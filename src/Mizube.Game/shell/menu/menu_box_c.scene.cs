@@ -5,8 +5,9 @@ public sealed partial class menu_box_c
     /// <summary>With its title the fullest stack ends just under the side buttons.</summary>
     const float panel_height = 660;
 
-    readonly Widget title_d, answer_box_d;
-    readonly Label text_menu_title_d, answer_text_d;
+    readonly Widget title_d;
+    readonly question_box answer_box_d;
+    readonly Label text_menu_title_d;
 
     menu_box_c(Widget root, Widget canvas)
     {
@@ -15,11 +16,7 @@ public sealed partial class menu_box_c
         title_d.Pressed(() => take_press(title_d.Name));
         text_menu_title_d = title_d.label("title", size: 17, color: theme.sun).Fill(8, 2);
 
-        answer_box_d = canvas.shade("answer_box", 0.5f).Hidden();
-        var card = answer_box_d.panel("card").Sized(500, 380);
-        answer_text_d = card.label("question", size: 23).At(Align.Top, 0, -30).Sized(450, 236);
-        card.button("no", "いいえ").At(Align.BottomLeft, 36, 30).Sized(200, 68).Pressed(() => answer_click("no"));
-        card.button("yes", "はい", "button_go").At(Align.BottomRight, -36, 30).Sized(200, 68).Pressed(() => answer_click("yes"));
+        answer_box_d = canvas.Add(new question_box(height: 380, font_size: 23, () => answer_click("no"), () => answer_click("yes")));
 
         add_rows();
     }

@@ -35,7 +35,7 @@ public sealed partial class option_box_c
         root.button("transport_button", "データの引越", size: 19).At(Align.BottomLeft, 10, footer_y).Sized(186, 64).Pressed(transport_button_on);
         review_box_d = root.button("review_box", "レビューを書く", "button_go", 19).At(Align.BottomLeft, 204, footer_y).Sized(186, 64)
             .Pressed(review_button_on);
-        root.button("back_button", "戻る", "button_wood").At(Align.BottomRight, -10, footer_y).Sized(130, 64)
+        root.back_button("戻る").At(Align.BottomRight, -10, footer_y).Sized(130, 64)
             .Pressed(button_setting_c.back_button_click);
     }
 

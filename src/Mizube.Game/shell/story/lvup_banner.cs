@@ -12,7 +12,7 @@ public sealed class lvup_banner : Plate
     {
         this.Fill().solid();
         lvup_cg = this.group("lvup_cg");
-        sunburst.build(lvup_cg, 620);
+        lvup_cg.Add(sunburst.of_honour(620));
         lvup_cg.icon("medal", "cg/banner/medal", 360);
         lvup_text = lvup_cg.caption("lvup_text", size: 62, color: theme.sun).Sized(156, 80);
         var ribbon = lvup_cg.icon("ribbon", "cg/banner/ribbon", 0).At(Align.Centre, 0, -150).Sized(468, 115);

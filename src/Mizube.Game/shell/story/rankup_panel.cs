@@ -15,7 +15,7 @@ public sealed class rankup_panel : Plate
         card = this.panel("card").At(Align.Centre, 0, 70).Sized(460, 490);
         title = line("title", 46, -52);
         title.Outline = theme.deep;
-        sunburst.build(card, 270).At(Align.Centre, 0, 66).Alpha = 0.6f;
+        card.Add(sunburst.of_honour(270)).At(Align.Centre, 0, 66).Alpha = 0.6f;
         item_cg = card.icon("item_cg", null, 160).At(Align.Centre, 0, 66);
         item_text = line("item_text", 30, -292);
         total_text = line("total_text", 21, -330);

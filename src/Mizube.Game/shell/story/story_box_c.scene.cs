@@ -19,8 +19,7 @@ public sealed partial class story_box_c
         speaker_plate.caption("name", "ホーナホーナ", 20, theme.sun).Fill(10, 6).Y = 2;
 
         button_d = root.group("story_button").Fill().Pressed(a).Hidden();
-        mark_cg_d = button_d.group("mark").At(Align.BottomRight, -36, theme.banner_height + 24).Sized(36, 36).Hidden();
-        mark_cg_d.icon("arrow", "cg/icon_down", 36).SlideYTo(8, 0.4f, Ease.InOutSine).BackAndForth();
+        mark_cg_d = button_d.tap_mark().Hidden();
 
         add_cues();
     }

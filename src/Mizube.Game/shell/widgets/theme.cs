@@ -49,6 +49,25 @@ public static class theme
         return button;
     }
 
+    /// <summary>A button that shows a picture in place of words.</summary>
+    public static Image icon_button(this Node parent, string name, Picture picture, float icon_size)
+    {
+        var button = parent.backing(name, "button").solid();
+        button.icon("icon", picture, icon_size).Y = 2;
+        return button;
+    }
+
+    /// <summary>The button that leaves a screen.</summary>
+    public static Image back_button(this Node parent, string words, float size = 22) => parent.button("back_button", words, "button_wood", size);
+
+    /// <summary>The bobbing arrow at the bottom right, which tells that a story waits for a tap.</summary>
+    public static Widget tap_mark(this Node parent)
+    {
+        var mark = parent.group("mark").At(Align.BottomRight, -36, banner_height + 24).Sized(36, 36);
+        mark.icon("arrow", "cg/icon_down", 36).SlideYTo(8, 0.4f, Ease.InOutSine).BackAndForth();
+        return mark;
+    }
+
     public static Label label(this Node parent, string name, string text = "", float size = 20, Vector2? align = null, Color? color = null) =>
         parent.Add(new Label(name, text) { FontSize = size, TextAlign = align ?? Align.Centre, Color = color ?? cream }).Sized(200, size * 1.3f);
 
