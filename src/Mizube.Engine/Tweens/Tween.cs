@@ -29,6 +29,13 @@ public abstract class Tween
 
     public static Sequence Sequence() => new();
 
+    /// <summary>A sequence that takes the place of whatever was running under that id.</summary>
+    public static Sequence Replace(string id)
+    {
+        Kill(id);
+        return new() { Name = id };
+    }
+
     /// <summary>Calls <paramref name="action"/> once that much game time has passed.</summary>
     public static Tween After(float seconds, Action action) => new Change(seconds, Ease.Linear, () => _ => { }).OnDone(action);
 

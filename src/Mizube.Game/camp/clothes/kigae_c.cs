@@ -5,7 +5,6 @@ public sealed partial class kigae_c : camp_panel_c
 {
     const string camera_tween = "camera_move";
     const int lines = 6;
-    const float camera_sec = 0.5f;
 
     static readonly Vector3 close_up = new(0, 4.85f, -6.11f);
 
@@ -34,8 +33,7 @@ public sealed partial class kigae_c : camp_panel_c
         kigae_mode_on(s_kind, to_worn_page: true);
 
         Tween.Kill(camera_tween);
-        man_box_d.lend_camera();
-        Scene.Camera.MoveTo(man_box_d.man_pos(my.name, my.pass) + close_up, camera_sec, Ease.OutQuart).Id(camera_tween);
+        close_up_d.move_in(man_box_d.man_pos(my.name, my.pass) + close_up).Id(camera_tween);
     }
 
     public void kigae_mode_on(string s_kind, bool to_worn_page)

@@ -36,11 +36,9 @@ public sealed class catch_banner_c : Component
         (ribbon.Picture, ribbon_text.Text) = ("cg/fishing/" + badge.ribbon, badge.words);
         (ribbon.Active, ribbon.Alpha, ribbon.Scale) = (true, 1, Vector3.Zero);
         (rays.Active, rays.Color, rays.Scale, rays.Position) = (true, badge.rays, Vector3.Zero, centre);
-        Tween.Kill(tween_id);
-        Tween.Sequence()
+        Tween.Replace(tween_id)
             .Then(ribbon.ScaleTo(1, 0.25f, Ease.OutBounce))
-            .With(rays.ScaleTo(0.7f, 0.8f, Ease.OutCubic))
-            .Id(tween_id);
+            .With(rays.ScaleTo(0.7f, 0.8f, Ease.OutCubic));
     }
 
     public void show_name(string text, int cm)

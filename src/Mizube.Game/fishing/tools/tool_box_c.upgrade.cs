@@ -8,11 +8,9 @@ public sealed partial class tool_box_c
         menu_box_d.menu_close();
         audio_d.play_oldSE("upgrade");
         my.tool_camera_mode = 1;
-        man_box_d.lend_camera();
-
         effect_box_d.poler_on();
         var player = man_box_d.man_pos(my.name, my.pass);
-        var scene = Tween.Sequence().Then(Scene.Camera.MoveTo(player + new Vector3(0, 8, -4.5f), 0.5f, Ease.OutQuart));
+        var scene = Tween.Sequence().Then(close_up_d.move_in(player + new Vector3(0, 8, -4.5f)));
         var part = tool.part is null ? null : man_box_d.man_pos_part(my.name, my.pass, tool.part);
         scene.Then(part is null ? lure_scene(player) : held_tool_scene(tool, part));
         scene.OnDone(() => pay_for(tool));

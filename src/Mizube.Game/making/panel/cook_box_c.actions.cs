@@ -171,7 +171,7 @@ public sealed partial class cook_box_c
     void power_up_effect()
     {
         leave_for_scene();
-        look_at(my.pos0 + power_up_view).OnDone(() =>
+        close_up_d.move_in(my.pos0 + power_up_view).OnDone(() =>
         {
             use_on();
             story_box_d.story_on(["", "after_power_up"]);

@@ -3,7 +3,7 @@ namespace Mizube.Game;
 // The little scenes in which a craft, a piece of clothing or a piece of furniture is finished. Each ends in a story that leads back to its tab.
 public sealed partial class cook_box_c
 {
-    const float camera_sec = 0.5f, unveil_sec = 0.75f, handwork_sec = 1;
+    const float unveil_sec = 0.75f, handwork_sec = 1;
     const int bullets_with_gun = 66;
 
     static readonly Vector3 close_up_view = new(0, 11, -7.5f);
@@ -20,12 +20,6 @@ public sealed partial class cook_box_c
         menu_box_d.menu_close();
     }
 
-    static Tween look_at(Vector3 camera_pos)
-    {
-        man_box_d.lend_camera();
-        return Scene.Camera.MoveTo(camera_pos, camera_sec, Ease.OutQuart);
-    }
-
     void make_kousaku()
     {
         audio_d.play_oldSE("make");
@@ -37,7 +31,7 @@ public sealed partial class cook_box_c
         }
         my.kousaku_camera_mode = 1;
         Tween.Sequence()
-            .Then(look_at(i_obj.Position + close_up_view))
+            .Then(close_up_d.move_in(i_obj.Position + close_up_view))
             .Call(() => make_kousaku_light(i_obj))
             .Then(i_obj.ScaleTo(1, unveil_sec, Ease.OutBounce))
             .OnDone(make_kousaku_done);

@@ -102,13 +102,7 @@ public sealed partial class menu_box_c : Component
     }
 
     /// <summary>Stops the slides under way, whose ending would undo the new ones: a close would wipe out a group just opened.</summary>
-    static Sequence new_slides()
-    {
-        Tween.Kill(tween_id);
-        var slides = Tween.Sequence();
-        slides.Id(tween_id);
-        return slides;
-    }
+    static Sequence new_slides() => Tween.Replace(tween_id);
 
     void destroy_buttons() => Node.DestroyChildren(child => child is menu_button);
 

@@ -25,7 +25,7 @@ public sealed partial class npc_box_c : Component
     public void honahona_on(int i_manner)
     {
         (main_light_init, front_light_init) = (main_light.Intensity, front_light.Intensity);
-        var entrance = new_move();
+        var entrance = Tween.Replace(tween_id);
         (my.honahona_mode, my.story_mode) = (i_manner, 1);
         story_box_d.menu_during_off();
         (honahona_d.Active, honahona_d.Position) = (true, above_the_screen);
@@ -43,7 +43,7 @@ public sealed partial class npc_box_c : Component
 
     public void honahona_out()
     {
-        var exit = new_move();
+        var exit = Tween.Replace(tween_id);
         var camera = Scene.Camera.Position;
         if (my.honahona_mode == solemn)
             exit.Then(honahona_d.MoveTo(new(camera.X - 0.5f, 0, camera.Z + 4.5f), drop_sec, Ease.OutBounce))
@@ -62,13 +62,5 @@ public sealed partial class npc_box_c : Component
     {
         var z = Scene.Camera.Position.Z;
         return my.rect_to_world(story_box_d.dark_panel, my.top_middle, z > 0 ? z - stage_depth : -(z + stage_depth));
-    }
-
-    static Sequence new_move()
-    {
-        Tween.Kill(tween_id);
-        var move = Tween.Sequence();
-        move.Id(tween_id);
-        return move;
     }
 }

@@ -11,13 +11,11 @@ public sealed class fade_c : Component
     public void through_black(float seconds, Action at_black, Action done)
     {
         (Widget.Active, Widget.Alpha) = (true, 0);
-        Tween.Kill(tween_id);
-        Tween.Sequence()
+        Tween.Replace(tween_id)
             .Then(Widget.FadeTo(1, seconds, Ease.Linear))
             .Call(at_black)
             .Then(Widget.FadeTo(0, seconds, Ease.InSine))
             .Call(() => Widget.Active = false)
-            .Id(tween_id)
             .OnDone(done);
     }
 }
