@@ -36,6 +36,12 @@ public sealed class kagu_c : Component
 
     int cm => my.item_d[item].cm;
 
+    public static kagu_c build(Node parent, int i_item)
+    {
+        var root = parent.Add(new SpriteGroup("kagu"));
+        return root.Attach(new kagu_c(root, i_item));
+    }
+
     public void stand(int i_x, int i_y, int i_height)
     {
         (x, y, height) = (i_x, i_y, on_floor ? i_height : 0);
