@@ -26,7 +26,7 @@ public sealed class SaveMoveTests : IDisposable
             Assert.Equal("Server data del done.", my.tusin_mes);
             Assert.DoesNotContain(oldDevice.Log.Lines.Concat(game.Log.Lines), line => line.Contains(Number) || line.Contains("get_num"));
 
-            game.Tap("back_button").Tap("back_button").WaitForWeb().CatchFish();
+            game.Tap("transport_box/back_button").Tap("back_button").WaitForWeb().CatchFish();
             Assert.Equal("はなこ," + Number, man_box_d.player.Node.Name);
             Assert.Equal((7, Name, 25), (game.Restart().WaitForWeb().Held("メダカ"), my.name, my.lv));
         }
@@ -81,7 +81,7 @@ public sealed class SaveMoveTests : IDisposable
         oldDevice.TapAndWait("upload_button");
         var game = NewDevice().OpenSaveMove().EnterMovedSave(Name, Number);
         server.Line.Stall();
-        game.Tap("download_button").Tap("back_button").Tap("back_button").Tap("釣り").TapFish().WaitForBite();
+        game.Tap("download_button").Tap("transport_box/back_button").Tap("back_button").Tap("釣り").TapFish().WaitForBite();
         server.Line.Flow();
         game.WaitForWeb();
         Assert.Equal("たろう", my.name);
