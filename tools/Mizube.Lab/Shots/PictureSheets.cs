@@ -22,7 +22,7 @@ public sealed class PictureSheets : IShots
             Items($"fish-and-dishes-{place.cg}", row => row.kind is "魚" or "料理" && (row.map == "" ? i == 0 : row.map == my.map_names[i]));
         Items("tools", row => tslot.of_word(row.kind) is { icon: "" });
         Items("crafts", row => row.kind == "工作");
-        Items("furniture", row => row.kind2 == "家具", item => kagu_c.picture_of(item));
+        Items("furniture", row => row.kind2 == "家具");
         Items("camp", row => row.kind == "工作" && Content.HasPicture("stage/camp/" + row.cg), item => "stage/camp/" + my.item_d[item].cg);
         sheet.Write("icons", IconFolders.SelectMany(Icons), path => path["cg/".Length..], (cell, path) => Show(cell, path));
 
@@ -30,7 +30,7 @@ public sealed class PictureSheets : IShots
             .Write("effects", [.. PlayerEffects, .. PointEffects], kind => kind, Play, settle: () => game.Wait(0.4f));
 
         // Tiers that share a picture are shown once, under the name of the first.
-        void Items(string name, Func<my.titem_d, bool> belongs, Func<int, Picture>? picture = null)
+        void Items(string name, Func<my.titem_d, bool> belongs, Func<int, string>? picture = null)
         {
             picture ??= my.item_picture;
             var items = my.items_where(item => belongs(my.item_d[item])).DistinctBy(picture);

@@ -3,7 +3,7 @@ namespace Mizube.Game;
 // Choosing the fish, dish, furniture or clothing of a request or a reward. An empty place name accepts every place.
 public static partial class my
 {
-    const int  fallback_dish = 5000, fallback_kagu = 9207, fallback_kigae = 7500;
+    const int fallback_dish = 5000, fallback_kagu = 9207, fallback_kigae = 7500;
 
     public static int random_fish_enable_get(string s_map) => pick("fish", catchable_fish(s_map), known_item.fallback_fish);
 
