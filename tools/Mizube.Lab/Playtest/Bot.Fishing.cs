@@ -44,19 +44,25 @@ sealed partial class Bot
 
     static bool CanPayFor(fish_click_c fish) => my.onaka >= my.fish_need_onaka(fish.fish_num);
 
-    /// <summary>Chests and new kinds first, then what a wish lacks, then the large fish of which few are held.</summary>
+    /// <summary>Chests and new kinds first, then the next meal, then what a wish lacks, then the large fish of which few are held.</summary>
     fish_click_c? BestFish()
     {
         var (reach, fullHunger) = (my.fish_str() * ReelReach, my.max_onaka());
+        var needsFood = my.onaka < fullHunger / 2 && !Meals.Any(dish => my.item[dish].have > 0);
         return game.Pond
             .Where(fish => my.lv >= my.fish_need_lv(fish.fish_num) && my.item_d[fish.fish_num].cm <= my.fish_cm())
             .Where(fish => fish.fish_max_hp <= reach && my.fish_need_onaka(fish.fish_num) <= fullHunger)
             .MaxBy(fish => (
                 fish_box_c.is_chest(fish.fish_num) || my.item[fish.fish_num].get_num == 0,
+                needsFood && CanPayFor(fish) && CompletesMeal(fish.fish_num),
                 wishes.Spare(fish.fish_num) < 0,
                 CanPayFor(fish),
                 Appeal(fish.fish_num)));
     }
+
+    bool CompletesMeal(int fish) => Meals.Any(dish =>
+        my.item[dish].unlock > 0 && !my.has_sozai(dish)
+        && my.item_d[dish].sozai.TrueForAll(material => material.item == fish || my.item[material.item].have >= material.a));
 
     float Appeal(int fish) =>
         my.item_d[fish].cm * (Meals.Any(dish => my.item_d[dish].sozai.Exists(material => material.item == fish)) ? 3f : 1f)

@@ -8,7 +8,7 @@ sealed class Diary(DateTime firstDay, bool verbose)
 
     readonly Dictionary<string, Entry> entries = [];
 
-    /// <summary>Why each visit since the last level-up ended.</summary>
+    /// <summary>Why each visit since the last level or key ended.</summary>
     readonly List<string> waits = [];
 
     public int Visits { get; private set; }
@@ -44,14 +44,12 @@ sealed class Diary(DateTime firstDay, bool verbose)
     /// <summary>Writes down whatever has been reached since the last look.</summary>
     public void Look()
     {
-        if (Note(Level(my.lv)))
+        if (Note(Level(my.lv), tellsWait: true) || (my.max_map() > 1 && Note(Key(my.max_map() - 1), tellsWait: true)))
             waits.Clear();
         if (my.held("たき火"))
             Note(Campfire);
         if (my.cook_play_num > 0)
             Note(FirstDish);
-        if (my.max_map() > 1)
-            Note(Key(my.max_map() - 1));
         Note(Place(my.map_num(my.map)));
         if (my.castle_story > 0)
             Note($"chapter {my.castle_story}");
@@ -63,17 +61,17 @@ sealed class Diary(DateTime firstDay, bool verbose)
             Print(remark);
     }
 
-    bool Note(string milestone)
+    bool Note(string milestone, bool tellsWait = false)
     {
         if (entries.ContainsKey(milestone))
             return false;
         entries[milestone] = new(Clock.Now, Today, Visits);
-        Print(waits.Count == 0 ? milestone : $"{milestone,-10} waited for {waits.CountBy(wait => wait).MaxBy(wait => wait.Value).Key}");
+        Print(tellsWait && waits.Count > 0 ? $"{milestone,-9} waited for {waits.CountBy(wait => wait).MaxBy(wait => wait.Value).Key}" : milestone);
         return true;
     }
 
     void Print(string line) => Console.WriteLine(FormattableString.Invariant(
-        $"day {Today,3} {Clock.Now:HH:mm}  exp {100L * my.exp / my.need_exp(my.lv),3}%  money {my.gold,5}  stars {my.star,2}  pool {my.fish_pool,3}  hunger {my.onaka,3}  {line}"));
+        $"day {Today,3} {Clock.Now:HH:mm}  money {my.gold,5}  stars {my.star,2}  pool {my.fish_pool,3}  hunger {my.onaka,3}  {line}"));
 
     public sealed record Entry(DateTime Time, int Day, int Visit);
 }
