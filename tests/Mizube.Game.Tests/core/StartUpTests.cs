@@ -30,6 +30,18 @@ public sealed class StartUpTests : IDisposable
         Assert.NotNull(later.Pressable("釣り"));
     }
 
+    [Fact]
+    public void Boy_and_girl_start_with_the_same_bonus_from_their_clothes()
+    {
+        Assert.Equal(BonusOf("男の子"), BonusOf("女の子"));
+
+        static float BonusOf(string choice)
+        {
+            using var game = HeadlessGame.Launch().Tap("タップしてスタート").Type("なぎ").Tap("決定").Tap("OK").Tap(choice);
+            return my.exp_up_fuku();
+        }
+    }
+
     [Theory]
     [InlineData("", null)]
     [InlineData(" 　 ", null)]

@@ -32,14 +32,12 @@ sealed partial class Bot
 
     bool HearChapter()
     {
-        if (Memories.ElementAtOrDefault(my.castle_story) is not { } memory || !my.held(memory) || !CastleIsBuilt)
+        if (Memories.ElementAtOrDefault(my.castle_story) is not { } memory || !my.held(memory))
             return false;
         Open();
         Choose("STORY");
         return true;
     }
-
-    static readonly bool CastleIsBuilt = typeof(my).Assembly.GetType("Mizube.Game.castle_box_c") is not null;
 
     bool OpenChest()
     {

@@ -44,7 +44,10 @@ sealed partial class Bot
 
     static bool CanPayFor(fish_click_c fish) => my.onaka >= my.fish_need_onaka(fish.fish_num);
 
-    /// <summary>Chests and new kinds first, then the next meal, then what a wish lacks, then the large fish of which few are held.</summary>
+    /// <summary>
+    /// Chests and new kinds first, then what a key or station lacks, the next meal, what any wish lacks, and last the large fish of
+    /// which few are held.
+    /// </summary>
     fish_click_c? BestFish()
     {
         var (reach, fullHunger) = (my.fish_str() * ReelReach, my.max_onaka());
@@ -54,6 +57,7 @@ sealed partial class Bot
             .Where(fish => fish.fish_max_hp <= reach && my.fish_need_onaka(fish.fish_num) <= fullHunger)
             .MaxBy(fish => (
                 fish_box_c.is_chest(fish.fish_num) || my.item[fish.fish_num].get_num == 0,
+                my.item[fish.fish_num].have < wishes.EssentialNeed(fish.fish_num),
                 needsFood && CanPayFor(fish) && CompletesMeal(fish.fish_num),
                 wishes.Spare(fish.fish_num) < 0,
                 CanPayFor(fish),

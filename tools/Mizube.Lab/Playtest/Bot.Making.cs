@@ -5,7 +5,8 @@ namespace Mizube.Lab;
 // Crafting, cooking, eating and selling.
 sealed partial class Bot
 {
-    readonly int[] fillingDishes = [.. my.items_where(i => my.item_d[i] is { kind: "料理", use_kind: "お腹" }).OrderByDescending(i => my.item_d[i].use_a)];
+    readonly int[] fillingDishes =
+        [.. my.items_where(i => my.item_d[i] is { kind: "料理", use_kind: "お腹" }).OrderByDescending(i => my.item_d[i].use_a)];
 
     /// <summary>The filling dishes that this place's fire offers, the richest first.</summary>
     IEnumerable<int> Meals =>
@@ -38,19 +39,16 @@ sealed partial class Bot
     bool Cook() => With(Cookable.Where(IsSpare), Make);
 
     /// <summary>With nothing else to eat, what was set aside goes into the pot, as long as no key or station needs it.</summary>
-    bool CookWhenStarving() => IsHungry && With(Cookable.Where(dish => IsSpare(dish) || !TakesFromEssentials(dish)), Make);
+    bool CookWhenStarving() => IsHungry && With(Cookable.Where(dish => wishes.SparesEssentials(my.item_d[dish])), Make);
 
-    bool Shelve() => my.held("販売台") && With(Meals.Where(dish => my.item[dish].have > 0 && shelves.has_room_for(dish)), dish => Press(dish, "button_sell"));
+    bool Shelve() =>
+        my.held("販売台") && With(Meals.Where(dish => my.item[dish].have > 0 && shelves.has_room_for(dish)), dish => Press(dish, "button_sell"));
 
     /// <summary>While money is short, a customer must not find the stand bare.</summary>
     bool FillEmptyShelf() =>
         my.held("販売台") && my.tana.TrueForAll(shelf => shelf.set_a == 0) && wishes.Here.Exists(wish => wish.Gold > my.gold) && (Shelve() || Cook());
 
     bool IsSpare(int dish) => my.item_d[dish].sozai.TrueForAll(material => wishes.Spare(material.item) >= material.a);
-
-    bool TakesFromEssentials(int dish) =>
-        wishes.Here.Where(wish => wish.Worth == Worth.Essential).SelectMany(wish => wish.Row.sozai)
-            .Any(needed => my.item_d[dish].sozai.Exists(used => used.item == needed.item && my.item[used.item].have - used.a < needed.a));
 
     static bool With(IEnumerable<int> items, Action<int> act)
     {

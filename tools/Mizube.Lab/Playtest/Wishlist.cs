@@ -38,6 +38,13 @@ sealed class Wishlist
     /// <summary>How many of a material are held beyond the plans; below zero, how many are missing.</summary>
     public int Spare(int item) => my.item[item].have - setAside.GetValueOrDefault(item);
 
+    public int EssentialNeed(int item) =>
+        Here.Where(wish => wish.Worth == Worth.Essential).SelectMany(wish => wish.Row.sozai).Sum(it => it.item == item ? it.a : 0);
+
+    /// <summary>Whether making this leaves the materials that the essential wishes need.</summary>
+    public bool SparesEssentials(my.titem_d recipe) =>
+        recipe.sozai.TrueForAll(material => my.item[material.item].have - material.a >= EssentialNeed(material.item));
+
     /// <summary>The wishes that can be paid for without taking the money, stars or materials of a more important one.</summary>
     public IEnumerable<Wish> Affordable() => Here.Where(wish => wish.HasMaterials && Fits(wish));
 
@@ -47,10 +54,7 @@ sealed class Wishlist
         var ready = ahead.FindAll(other => other.HasMaterials);
         return Leaves(my.gold, wish.Gold, ready.Sum(other => other.Gold))
             && Leaves(my.star, wish.Stars, ahead.Sum(other => other.Stars))
-            && wish.Row.sozai.TrueForAll(material => Leaves(my.item[material.item].have, material.a, EssentialNeed(material.item)));
-
-        int EssentialNeed(int item) =>
-            ahead.Where(other => other.Worth == Worth.Essential).SelectMany(other => other.Row.sozai).Sum(it => it.item == item ? it.a : 0);
+            && (wish.Worth == Worth.Essential || SparesEssentials(wish.Row));
 
         static bool Leaves(int held, int price, int kept) => price == 0 || held - price >= kept;
     }
