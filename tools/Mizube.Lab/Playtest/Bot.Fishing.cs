@@ -8,19 +8,13 @@ sealed partial class Bot
 
     static readonly TimeSpan PackingTime = TimeSpan.FromMinutes(2);
 
-    static readonly (string Name, Func<int> Pool)[] Spots =
-    [
-        ("茂み", () => my.grass_pool), ("切り株", () => my.wood_pool), ("岩", () => my.stone_pool),
-        ("星鯨の入江の岩", () => my.stone_pool), ("ハカミア湖の茂み", () => my.grass_pool), ("天界霊山の切り株", () => my.wood_pool),
-    ];
-
     /// <summary>The end of a visit belongs to the shelves, which sell while the player is away.</summary>
     bool IsPackingUp => leavesAt - Clock.Now < PackingTime && my.held("販売台");
 
     bool Gather()
     {
-        var (spot, pool) = Spots[my.map_num(my.map) - 1];
-        if (!my.held(spot) || pool() <= 0 || my.onaka <= 0)
+        var (spot, _, pool) = tspot.all[my.map_num(my.map) - 1];
+        if (!my.held(spot) || pool.left() <= 0 || my.onaka <= 0)
             return false;
         Open("採取", spot);
         Choose("取る");
@@ -42,7 +36,12 @@ sealed partial class Bot
         return true;
     }
 
-    static bool CanPayFor(fish_click_c fish) => my.onaka >= my.fish_need_onaka(fish.fish_num);
+    /// <summary>While a key lacks its fish, enough hunger is kept in hand to cast at it when it shows.</summary>
+    bool CanPayFor(fish_click_c fish)
+    {
+        var kept = wishes.KeyFish is { } sought && sought != fish.fish_num ? my.fish_need_onaka(sought) : 0;
+        return my.onaka >= Math.Min(my.fish_need_onaka(fish.fish_num) + kept, my.max_onaka());
+    }
 
     /// <summary>
     /// Chests and new kinds first, then what a key or station lacks, the next meal, what any wish lacks, and last the large fish of

@@ -22,6 +22,12 @@ sealed class Wishlist
     /// <summary>The wishes that can be granted at this place, the most important first.</summary>
     public List<Wish> Here { get; private set; } = [];
 
+    /// <summary>The first fish of this place that the next gate's key still lacks.</summary>
+    public int? KeyFish =>
+        Here.Where(wish => wish.Row.name.Contains("封印門", StringComparison.Ordinal)).SelectMany(wish => wish.Row.sozai)
+            .FirstOrDefault(material => my.item[material.item].have < material.a && my.item_d[material.item] is { ex: 0 } row && row.map == my.map)
+            ?.item;
+
     public void Update()
     {
         var tools = ttool.all.Where(tool => my.held(tool.kit) && tool.next.name != "" && my.lv >= tool.next.unlock_need_lv)
