@@ -1,18 +1,16 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Mizube.Engine;
 
-/// <summary>The few drawing calls that the nodes need, on a Skia canvas. Each draws in the space that was last placed.</summary>
-internal sealed class Painter : IDisposable
+/// <summary>The few drawing calls that the nodes need. Each notes a mark in the space that was last placed.</summary>
+internal sealed class Painter
 {
     /// <summary>Surfaces are as sharp as they need to be at this distance, about that of the ground nearest to the camera.</summary>
     const float SurfaceDepth = 11;
 
-    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear), Receding = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
-
-    readonly SKPaint picturePaint = new(), shapePaint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
-    readonly Dictionary<SKColor, SKColorFilter> tints = [];
-    SKCanvas canvas = null!;
+    readonly List<Mark> marks = [];
+    SKMatrix space;
     Viewport viewport;
     Vector3 eye;
     Vector2 centre;
@@ -25,13 +23,20 @@ internal sealed class Painter : IDisposable
 
     public FigureSorter Figures { get; }
 
-    public RasterCache Rasters { get; } = new();
+    /// <summary>The frame so far, from back to front.</summary>
+    public Span<Mark> Marks => CollectionsMarshal.AsSpan(marks);
 
-    public void Begin(SKCanvas target, Viewport view, Camera camera)
+    /// <summary>The pixels to which the next marks are confined.</summary>
+    public SKRectI Clip { get; set; }
+
+    public void Begin(Viewport view, Camera camera)
     {
-        (canvas, viewport, eye, focal, centre) = (target, view, camera.Position, camera.Focal, camera.Centre);
-        Rasters.NextFrame();
+        (viewport, eye, focal, centre) = (view, camera.Position, camera.Focal, camera.Centre);
+        Clip = SKRectI.Round(SKRect.Create(view.TopLeft.X, view.TopLeft.Y, Scene.Width * view.Scale, Scene.Height * view.Scale));
+        marks.Clear();
     }
+
+    public void ClipTo(SKRect box) => Clip = SKRectI.Intersect(Clip, SKRectI.Round(space.MapRect(box)));
 
     /// <summary>Makes the x-y plane of a matrix the space to draw in. False when there is nothing of it to see.</summary>
     public bool Place(in Matrix4x4 matrix, bool onCanvas) => onCanvas ? PlaceOnCanvas(matrix) : PlaceInWorld(matrix);
@@ -41,51 +46,33 @@ internal sealed class Painter : IDisposable
 
     public void DrawPicture(Picture picture, SKRect box, Color color, Shading shading)
     {
-        if (canvas.QuickReject(box))
-            return;
         var needed = Math.Max(density.X * box.Width / picture.ViewBox.Width, density.Y * box.Height / picture.ViewBox.Height);
-        if (Rasters.Get(picture, needed) is { } image)
-            canvas.DrawImage(image, box, Smooth, PicturePaint(color, shading));
+        Note(new(MarkKind.Picture, box, ToSkia(color)) { Picture = picture, Density = needed, Glows = shading == Shading.Glow });
     }
 
-    public void DrawSliced(Picture picture, SKRect box, float border, Color color)
-    {
-        if (canvas.QuickReject(box) || Rasters.Get(picture, Math.Max(viewport.Scale, density.X)) is not { } image)
-            return;
-        var scale = image.Width / picture.ViewBox.Width;
-        var edge = (int)MathF.Round(border * scale);
-        canvas.Scale(1 / scale);
-        canvas.DrawImageNinePatch(
-            image, new SKRectI(edge, edge, image.Width - edge, image.Height - edge), SKRect.Create(box.Width * scale, box.Height * scale),
-            SKFilterMode.Linear, PicturePaint(color, Shading.Unlit));
-    }
+    public void DrawSliced(Picture picture, SKRect box, float border, Color color) =>
+        Note(new(MarkKind.Sliced, box, ToSkia(color)) { Picture = picture, Density = Math.Max(viewport.Scale, density.X), Edge = border });
 
     public void DrawSurface(Picture picture, Vector2? tileOver, Vector2 shift, in Placement placement)
     {
         var stretch = Vector3.TransformNormal(Vector3.UnitX, placement.Matrix).Length();
-        if (Rasters.Get(picture, stretch * viewport.Scale * focal / SurfaceDepth / Figure.PictureUnits) is not { } image)
-            return;
-        var (box, paint) = (picture.ViewBox, PicturePaint(placement.Color, placement.Shading));
-        if (tileOver is not { } size)
+        var mark = new Mark(MarkKind.Surface, picture.ViewBox, ToSkia(placement.Color))
         {
-            canvas.DrawImage(image, box, Receding, paint);
-            return;
-        }
-        var toUnits = SKMatrix.CreateScaleTranslation(box.Width / image.Width, box.Height / image.Height, shift.X - size.X / 2, shift.Y - size.Y / 2);
-        using var tiles = image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, Receding, toUnits);
-        paint.Shader = tiles;
-        canvas.DrawRect(-size.X / 2, -size.Y / 2, size.X, size.Y, paint);
-        paint.Shader = null;
+            Picture = picture,
+            Density = stretch * viewport.Scale * focal / SurfaceDepth / Figure.PictureUnits,
+            Glows = placement.Shading == Shading.Glow,
+        };
+        Note(tileOver is { } size ? mark with { Kind = MarkKind.Tiles, Box = SKRect.Create(-size / 2, new(size)), Shift = shift - size / 2 } : mark);
     }
 
     public void DrawPlate(SKRect box, float radius, Color color)
     {
-        if (color.A > 0 && box.Width > 0)
-            canvas.DrawRoundRect(box, radius, radius, ShapePaint(color, SKPaintStyle.Fill, 0));
+        if (box.Width > 0)
+            Note(new(MarkKind.Plate, box, ToSkia(color)) { Edge = radius });
     }
 
     public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) =>
-        canvas.DrawLine(from.X, from.Y, to.X, to.Y, ShapePaint(color, SKPaintStyle.Stroke, thickness));
+        Note(new(MarkKind.Line, new(from.X, from.Y, to.X, to.Y), ToSkia(color)) { Edge = thickness });
 
     public void DrawText(TextLayout text, float revealed, Color color, Color? outline, float alpha)
     {
@@ -93,20 +80,19 @@ internal sealed class Painter : IDisposable
         alpha *= color.A;
         if (outline is { } rim)
             foreach (var run in runs)
-                canvas.DrawText(run.Blob, 0, 0, ShapePaint(rim.WithAlpha(rim.A * alpha), SKPaintStyle.StrokeAndFill, Weight(run) + run.Size * 0.2f));
+                Write(run, rim.WithAlpha(rim.A * alpha), run.Size * 0.2f);
         foreach (var run in runs)
-            canvas.DrawText(run.Blob, 0, 0, ShapePaint((run.Color ?? color).WithAlpha(alpha), SKPaintStyle.StrokeAndFill, Weight(run)));
+            Write(run, (run.Color ?? color).WithAlpha(alpha), 0);
 
         // The font has one light weight; a stroke gives it body, and makes its bold.
-        static float Weight(TextLayout.Run run) => run.Size * (run.Bold ? 0.055f : 0.02f);
+        void Write(in TextLayout.Run run, Color ink, float rim) =>
+            Note(new(MarkKind.Text, run.Blob.Bounds, ToSkia(ink)) { Letters = run.Blob, Edge = run.Size * (run.Bold ? 0.055f : 0.02f) + rim });
     }
 
-    public void Dispose()
+    void Note(in Mark mark)
     {
-        Rasters.Dispose();
-        ForgetTints();
-        picturePaint.Dispose();
-        shapePaint.Dispose();
+        if (mark.Color.Alpha > 0 && mark.Picture is not { ViewBox.IsEmpty: true })
+            marks.Add(mark with { Space = space, Clip = Clip });
     }
 
     bool PlaceInWorld(in Matrix4x4 matrix)
@@ -133,44 +119,12 @@ internal sealed class Painter : IDisposable
     {
         (x, y, origin) = (ToPixels(x), ToPixels(y), ToPixels(origin));
         density = new(x.AsVector2().Length(), y.AsVector2().Length());
-        canvas.SetMatrix(new SKMatrix(x.X, y.X, origin.X, x.Y, y.Y, origin.Y, x.Z, y.Z, origin.Z));
+        space = new(x.X, y.X, origin.X, x.Y, y.Y, origin.Y, x.Z, y.Z, origin.Z);
         return density is { X: > 0, Y: > 0 };
     }
 
     Vector3 ToPixels(Vector3 point) =>
         new(viewport.TopLeft * point.Z + new Vector2(point.X, Scene.Height * point.Z - point.Y) * viewport.Scale, point.Z);
-
-    SKPaint PicturePaint(Color color, Shading shading)
-    {
-        picturePaint.Color = SKColors.White.WithAlpha(Color.Byte(color.A));
-        picturePaint.ColorFilter = Tint(ToSkia(color.WithAlpha(1)));
-        picturePaint.BlendMode = shading == Shading.Glow ? SKBlendMode.Screen : SKBlendMode.SrcOver;
-        return picturePaint;
-    }
-
-    SKPaint ShapePaint(Color color, SKPaintStyle style, float strokeWidth)
-    {
-        (shapePaint.Color, shapePaint.Style, shapePaint.StrokeWidth) = (ToSkia(color), style, strokeWidth);
-        return shapePaint;
-    }
-
-    SKColorFilter? Tint(SKColor color)
-    {
-        if (color == SKColors.White)
-            return null;
-        if (tints.TryGetValue(color, out var filter))
-            return filter;
-        if (tints.Count > 512)
-            ForgetTints();
-        return tints[color] = SKColorFilter.CreateBlendMode(color, SKBlendMode.Modulate);
-    }
-
-    void ForgetTints()
-    {
-        foreach (var filter in tints.Values)
-            filter.Dispose();
-        tints.Clear();
-    }
 
     static SKColor ToSkia(Color color) => new(Color.Byte(color.R), Color.Byte(color.G), Color.Byte(color.B), Color.Byte(color.A));
 }

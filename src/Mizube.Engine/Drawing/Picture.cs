@@ -10,15 +10,15 @@ public sealed partial class Picture
 {
     static readonly Dictionary<string, Picture> Loaded = [];
 
-    readonly string? source;
-    SKPicture? drawing;
-    bool parsed;
+    readonly Lazy<SKPicture?> drawing;
+    Exception? fault;
 
     Picture(string path)
     {
         Path = path;
-        source = Content.HasPicture(path) ? File.ReadAllText(Content.File(path, ".svg")) : null;
-        if (ViewBoxAttribute.Match(source ?? "") is { Success: true } box)
+        var source = Content.HasPicture(path) ? File.ReadAllText(Content.File(path, ".svg")) : "";
+        drawing = new(() => Parse(source));
+        if (ViewBoxAttribute.Match(source) is { Success: true } box)
         {
             var numbers = box.Groups["n"].Captures.Select(number => float.Parse(number.Value, CultureInfo.InvariantCulture)).ToArray();
             ViewBox = SKRect.Create(numbers[0], numbers[1], numbers[2], numbers[3]);
@@ -53,7 +53,7 @@ public sealed partial class Picture
         const int Cells = 32, HalfOpaque = 128;
         if (!Bounds.Contains(point))
             return false;
-        using var image = Rasterise(Cells, Cells);
+        using var image = Rasterise(Cells, Cells).Image;
         using var pixels = image.PeekPixels();
         var cell = Vector2.Min((point - Bounds.Min) / Bounds.Size * Cells, new(Cells - 1));
         return pixels.GetPixelColor((int)cell.X, Cells - 1 - (int)cell.Y).Alpha >= HalfOpaque;
@@ -61,30 +61,35 @@ public sealed partial class Picture
 
     public override string ToString() => Path;
 
-    /// <summary>The picture's view box in that many pixels.</summary>
-    internal SKImage Rasterise(int width, int height)
+    /// <summary>The picture's view box in that many pixels. Any thread may ask.</summary>
+    internal Raster Rasterise(int width, int height)
     {
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        if (Parse() is { } picture)
+        if (drawing.Value is { } picture)
         {
             surface.Canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);
             surface.Canvas.DrawPicture(picture);
         }
-        return surface.Snapshot();
+        using var pixels = surface.PeekPixels();
+        return new(surface.Snapshot(), new(pixels));
     }
 
-    SKPicture? Parse()
+    /// <summary>Tells, on the game's thread, what another one found wrong with the file.</summary>
+    internal void LogFault()
     {
-        if (parsed)
-            return drawing;
-        parsed = true;
+        if (Interlocked.Exchange(ref fault, null) is { } cause)
+            Log.Error($"unreadable picture {Path}", cause);
+    }
+
+    SKPicture? Parse(string source)
+    {
         try
         {
-            return drawing = new SKSvg().FromSvg(source!);
+            return new SKSvg().FromSvg(source);
         }
-        catch (Exception fault)
+        catch (Exception cause)
         {
-            Log.Error($"unreadable picture {Path}", fault);
+            fault = cause;
             return null;
         }
     }

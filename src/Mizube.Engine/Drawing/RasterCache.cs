@@ -3,67 +3,112 @@ using SkiaSharp;
 
 namespace Mizube.Engine;
 
-/// <summary>Keeps each picture as pixels at the sizes it is shown in, and lets go of those that are no longer shown.</summary>
-internal sealed class RasterCache : IDisposable
+/// <summary>
+/// Keeps each picture as pixels at the sizes it is shown in, and lets go of those that are no longer shown. New ones are drawn on
+/// other threads.
+/// </summary>
+/// <param name="patience">How long one frame may wait for new pictures. The rest appear in the following frames.</param>
+internal sealed class RasterCache(TimeSpan patience) : IDisposable
 {
     const int LongestSide = 2048, FramesKept = 900;
+
+    /// <summary>Backdrops make up most of the memory, and come back only behind a fade.</summary>
+    const int LargePixels = 512 * 512, FramesKeptLarge = 60, FramesPerSweep = 10;
 
     /// <summary>Sizes come in steps of √2, so that a growing or nearing sprite is not drawn anew each frame.</summary>
     const float StepsPerDoubling = 2;
 
-    readonly Dictionary<Picture, List<Raster>> rasters = [];
+    readonly Dictionary<Picture, List<Entry>> entries = [];
     long frame;
     TimeSpan spent;
 
-    /// <summary>The time that one frame may spend on new pictures. The rest appear in the following frames.</summary>
-    public TimeSpan Budget { get; set; }
+    /// <summary>The graphics card to which finished pictures are handed, if there is one.</summary>
+    public GRContext? Card { get; set; }
 
     public void NextFrame()
     {
         spent = TimeSpan.Zero;
-        if (++frame % FramesKept == 0)
-            Drop(raster => frame - raster.Used > FramesKept);
+        if (++frame % FramesPerSweep == 0)
+            Drop(everything: false);
     }
 
-    /// <summary>The picture with at least that many pixels to each of its units.</summary>
-    public SKImage? Get(Picture picture, float density)
+    /// <summary>The picture as sharp as the mark needs it or, until that is ready, in the nearest size that is.</summary>
+    /// <param name="isInSight">A hidden picture is made ready too, but never waited for.</param>
+    public Raster? Get(in Mark mark, bool isInSight)
     {
-        var box = picture.ViewBox;
-        if (box.IsEmpty)
-            return null;
+        var (picture, box) = (mark.Picture!, mark.Picture!.ViewBox);
         var largest = LongestSide / Math.Max(box.Width, box.Height);
-        var step = (int)MathF.Ceiling(MathF.Log2(Math.Clamp(density, largest / 128, largest)) * StepsPerDoubling - 0.01f);
-        if (!rasters.TryGetValue(picture, out var sizes))
-            rasters[picture] = sizes = [];
+        var step = (int)MathF.Ceiling(MathF.Log2(Math.Clamp(mark.Density, largest / 128, largest)) * StepsPerDoubling - 0.01f);
+        if (!entries.TryGetValue(picture, out var sizes))
+            entries[picture] = sizes = [];
 
-        Raster? best = null;
-        foreach (var raster in sizes)
-            if (best is null || Math.Abs(raster.Step - step - 0.4f) < Math.Abs(best.Step - step - 0.4f))
-                best = raster;
-        if (best?.Step - step is not (0 or 1) && spent < Budget)
+        Entry? wanted = null, shown = null;
+        foreach (var entry in sizes)
         {
-            var started = Stopwatch.GetTimestamp();
-            var scale = Math.Min(MathF.Pow(2, step / StepsPerDoubling), largest);
-            sizes.Add(best = new(step, picture.Rasterise((int)MathF.Ceiling(box.Width * scale), (int)MathF.Ceiling(box.Height * scale))));
-            spent += Stopwatch.GetElapsedTime(started);
+            if (entry.Step == step || (entry.Step == step + 1 && wanted is null))
+                wanted = entry;
+            if (entry.Raster is not null && (shown is null || Math.Abs(entry.Step - step - 0.4f) < Math.Abs(shown.Step - step - 0.4f)))
+                shown = entry;
         }
-        best?.Used = frame;
-        return best?.Image;
+        if (wanted is null)
+            sizes.Add(wanted = Begin(picture, step, Math.Min(MathF.Pow(2, step / StepsPerDoubling), largest)));
+        wanted.Used = frame;
+        if (wanted.Raster is null && Collect(wanted, mark, waits: isInSight && (shown is null || patience == TimeSpan.MaxValue)))
+            shown = wanted;
+        shown?.Used = frame;
+        return shown?.Raster;
     }
 
-    public void Dispose() => Drop(_ => true);
+    public void Dispose() => Drop(everything: true);
 
-    void Drop(Predicate<Raster> stale)
+    static Entry Begin(Picture picture, int step, float scale)
     {
-        foreach (var sizes in rasters.Values)
-        {
-            sizes.FindAll(stale).ForEach(raster => raster.Image.Dispose());
-            sizes.RemoveAll(stale);
-        }
+        var (width, height) = ((int)MathF.Ceiling(picture.ViewBox.Width * scale), (int)MathF.Ceiling(picture.ViewBox.Height * scale));
+        return new(step, width * height > LargePixels ? FramesKeptLarge : FramesKept, Task.Run(() => picture.Rasterise(width, height)));
     }
 
-    sealed record Raster(int Step, SKImage Image)
+    bool Collect(Entry entry, in Mark mark, bool waits)
     {
+        if (spent >= patience)
+            return false;
+        var started = Stopwatch.GetTimestamp();
+        if (entry.Work.Wait(!waits ? TimeSpan.Zero : patience == TimeSpan.MaxValue ? Timeout.InfiniteTimeSpan : patience - spent))
+        {
+            entry.Raster = entry.Work.Result;
+            mark.Picture!.LogFault();
+            if (Card is not null && entry.Raster.Image.ToTextureImage(Card, mark.Kind is MarkKind.Surface or MarkKind.Tiles, budgeted: false) is { } texture)
+            {
+                entry.Raster.Image.Dispose();
+                entry.Raster = entry.Raster with { Image = texture };
+            }
+        }
+        spent += Stopwatch.GetElapsedTime(started);
+        return entry.Raster is not null;
+    }
+
+    void Drop(bool everything)
+    {
+        foreach (var sizes in entries.Values)
+            for (var i = sizes.Count - 1; i >= 0; i--)
+                if (everything || frame - sizes[i].Used > sizes[i].FramesKept)
+                {
+                    sizes[i].Dispose();
+                    sizes.RemoveAt(i);
+                }
+    }
+
+    sealed record Entry(int Step, int FramesKept, Task<Raster> Work) : IDisposable
+    {
+        public Raster? Raster { get; set; }
+
         public long Used { get; set; }
+
+        public void Dispose()
+        {
+            if (Raster is not null)
+                Raster.Image.Dispose();
+            else
+                Work.ContinueWith(static work => work.Result.Image.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+        }
     }
 }

@@ -1,0 +1,101 @@
+using SkiaSharp;
+
+namespace Mizube.Engine;
+
+/// <summary>Puts marks on a Skia canvas.</summary>
+internal sealed class Brush : IDisposable
+{
+    const int TintsKept = 512;
+
+    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear), Receding = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
+
+    readonly SKPaint picturePaint = new(), shapePaint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+    readonly Dictionary<SKColor, SKColorFilter> tints = [];
+
+    public void Draw(SKCanvas canvas, in Mark mark)
+    {
+        var box = mark.Box;
+        canvas.SetMatrix(mark.Space);
+        switch (mark.Kind)
+        {
+            case MarkKind.Picture or MarkKind.Surface:
+                canvas.DrawImage(mark.Raster!.Image, box, mark.Kind == MarkKind.Surface ? Receding : Smooth, PicturePaint(mark));
+                break;
+            case MarkKind.Sliced:
+                DrawSliced(canvas, mark, mark.Raster!.Image);
+                break;
+            case MarkKind.Tiles:
+                DrawTiles(canvas, mark, mark.Raster!.Image);
+                break;
+            case MarkKind.Plate:
+                canvas.DrawRoundRect(box, mark.Edge, mark.Edge, ShapePaint(mark.Color, SKPaintStyle.Fill, 0));
+                break;
+            case MarkKind.Line:
+                canvas.DrawLine(box.Left, box.Top, box.Right, box.Bottom, ShapePaint(mark.Color, SKPaintStyle.Stroke, mark.Edge));
+                break;
+            case MarkKind.Text:
+                canvas.DrawText(mark.Letters, 0, 0, ShapePaint(mark.Color, SKPaintStyle.StrokeAndFill, mark.Edge));
+                break;
+        }
+    }
+
+    public void Dispose()
+    {
+        ForgetTints();
+        picturePaint.Dispose();
+        shapePaint.Dispose();
+    }
+
+    void DrawSliced(SKCanvas canvas, in Mark mark, SKImage image)
+    {
+        var scale = image.Width / mark.Picture!.ViewBox.Width;
+        var edge = (int)MathF.Round(mark.Edge * scale);
+        canvas.Scale(1 / scale);
+        canvas.DrawImageNinePatch(
+            image, new SKRectI(edge, edge, image.Width - edge, image.Height - edge), SKRect.Create(mark.Box.Width * scale, mark.Box.Height * scale),
+            SKFilterMode.Linear, PicturePaint(mark));
+    }
+
+    void DrawTiles(SKCanvas canvas, in Mark mark, SKImage image)
+    {
+        var tile = mark.Picture!.ViewBox;
+        var toUnits = SKMatrix.CreateScaleTranslation(tile.Width / image.Width, tile.Height / image.Height, mark.Shift.X, mark.Shift.Y);
+        using var tiles = image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, Receding, toUnits);
+        var paint = PicturePaint(mark);
+        paint.Shader = tiles;
+        canvas.DrawRect(mark.Box, paint);
+        paint.Shader = null;
+    }
+
+    SKPaint PicturePaint(in Mark mark)
+    {
+        picturePaint.Color = SKColors.White.WithAlpha(mark.Color.Alpha);
+        picturePaint.ColorFilter = Tint(mark.Color.WithAlpha(byte.MaxValue));
+        picturePaint.BlendMode = mark.Glows ? SKBlendMode.Screen : SKBlendMode.SrcOver;
+        return picturePaint;
+    }
+
+    SKPaint ShapePaint(SKColor color, SKPaintStyle style, float strokeWidth)
+    {
+        (shapePaint.Color, shapePaint.Style, shapePaint.StrokeWidth) = (color, style, strokeWidth);
+        return shapePaint;
+    }
+
+    SKColorFilter? Tint(SKColor color)
+    {
+        if (color == SKColors.White)
+            return null;
+        if (tints.TryGetValue(color, out var filter))
+            return filter;
+        if (tints.Count > TintsKept)
+            ForgetTints();
+        return tints[color] = SKColorFilter.CreateBlendMode(color, SKBlendMode.Modulate);
+    }
+
+    void ForgetTints()
+    {
+        foreach (var filter in tints.Values)
+            filter.Dispose();
+        tints.Clear();
+    }
+}
