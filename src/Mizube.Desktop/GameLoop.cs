@@ -7,6 +7,9 @@ namespace Mizube.Desktop;
 /// <summary>Runs a stage in the window: events in, sixty steps a second, frames out.</summary>
 public sealed class GameLoop(Window window, Stage stage)
 {
+    /// <summary>The log's line for the first frame that lacks no picture.</summary>
+    public const string FirstWholeFrame = "the first whole frame is shown";
+
     /// <summary>Out of sight nothing is drawn, and the steps are taken in batches this far apart.</summary>
     const int DozeMilliseconds = 200;
 
@@ -19,6 +22,7 @@ public sealed class GameLoop(Window window, Stage stage)
         using var renderer = new Renderer();
         Action<SKCanvas, int, int> paint = (canvas, width, height) => renderer.Draw(stage, canvas, width, height);
         var pacer = new FramePacer(TimeProvider.System);
+        var wasWhole = false;
         while (HandleEvents())
         {
             for (var steps = pacer.TakeDueSteps(); steps > 0; steps--)
@@ -31,6 +35,8 @@ public sealed class GameLoop(Window window, Stage stage)
                 continue;
             }
             window.Show(paint);
+            if (!wasWhole && (wasWhole = renderer.WasWhole))
+                Log.Info(FirstWholeFrame);
             SDL_DelayNS((ulong)pacer.UntilNextStep.TotalNanoseconds);
         }
     }

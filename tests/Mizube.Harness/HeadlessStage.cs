@@ -19,6 +19,9 @@ public class HeadlessStage : IDisposable
         NewStage();
     }
 
+    /// <summary>Raised after every frame, for whoever wants to draw it.</summary>
+    public event Action? Stepped;
+
     public Stage Stage { get; private set; } = null!;
 
     public FakeTimeProvider Time { get; } = new();
@@ -58,6 +61,7 @@ public class HeadlessStage : IDisposable
     {
         Time.Advance(TimeSpan.FromSeconds(Clock.Step));
         Stage.Step();
+        Stepped?.Invoke();
         FailOnErrors();
     }
 

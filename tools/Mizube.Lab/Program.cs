@@ -6,6 +6,7 @@ using Mizube.Lab;
     ("bench", BenchCommand.Usage, BenchCommand.Run),
     ("playtest", PlaytestCommand.Usage, PlaytestCommand.Run),
     ("kills", "", KillsCommand.Run),
+    (ProbeCommand.Name, ProbeCommand.Usage, ProbeCommand.Run),
     ("save", SaveCommand.Usage, SaveCommand.Run),
     ("shots", "DIR [NAME]", ShotsCommand.Run),
     ("soak", SoakCommand.Usage, SoakCommand.Run),

@@ -30,7 +30,7 @@ public static class SaveCommand
         }
     }
 
-    static void Write(PreparedSave save, string folder)
+    public static void Write(PreparedSave save, string folder)
     {
         // Prepared apart from the folder, so that nothing of a game that is already there gets mixed in.
         var prepared = new MemoryStore();

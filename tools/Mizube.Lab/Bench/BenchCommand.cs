@@ -9,6 +9,10 @@ static class BenchCommand
     static readonly (string Name, Func<bool> Run)[] Benches =
     [
         ("floor", FloorBench.Run),
+        ("frames", FrameBench.Run),
+        ("logic", LogicBench.Run),
+        ("launch", FreshProcessBenches.Launch),
+        ("tour", FreshProcessBenches.FirstSight),
         ("save", SaveBench.Run),
         ("server", ServerBench.Run),
     ];

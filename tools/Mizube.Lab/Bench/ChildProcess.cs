@@ -1,0 +1,52 @@
+using System.Diagnostics;
+using Mizube.Desktop;
+
+namespace Mizube.Lab;
+
+/// <summary>A program of this project in a process of its own, for what happens only once in a process. Disposing ends it.</summary>
+sealed class ChildProcess : IDisposable
+{
+    static readonly TimeSpan Patience = TimeSpan.FromMinutes(5);
+
+    readonly long started = Stopwatch.GetTimestamp();
+    readonly Process process;
+
+    /// <summary>Every one runs with the game's settings of the runtime.</summary>
+    ChildProcess(Type ofProgram, string[] arguments)
+    {
+        var settings = Path.ChangeExtension(typeof(GameLoop).Assembly.Location, ".runtimeconfig.json");
+        string[] line = ["exec", "--runtimeconfig", settings, ofProgram.Assembly.Location, .. arguments];
+        process = Process.Start(new ProcessStartInfo("dotnet", line) { RedirectStandardOutput = true })!;
+    }
+
+    public double Milliseconds => Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+
+    public double PeakMegabytes => process.PeakWorkingSet64 / 1e6;
+
+    public static ChildProcess Game(string dataFolder) => new(typeof(GameLoop), ["--data-dir", dataFolder]);
+
+    public static ChildProcess Probe(params string[] arguments) => new(typeof(ProbeCommand), [ProbeCommand.Name, .. arguments]);
+
+    /// <summary>What a probe prints until it is done.</summary>
+    public List<string> Report()
+    {
+        List<string> lines = [];
+        while (process.StandardOutput.ReadLine() is var line && line != ProbeCommand.Done)
+            lines.Add(line ?? throw new StartupException("a probe ended before it was done"));
+        return lines;
+    }
+
+    public void WaitUntil(Func<bool> condition)
+    {
+        for (; !condition(); Thread.Sleep(5))
+            if (process.HasExited || Stopwatch.GetElapsedTime(started) > Patience)
+                throw new StartupException("the game did not come up");
+    }
+
+    public void Dispose()
+    {
+        process.Kill();
+        process.WaitForExit();
+        process.Dispose();
+    }
+}
