@@ -25,6 +25,8 @@ internal sealed class RasterCache(TimeSpan patience) : IDisposable
     /// <summary>The graphics card to which finished pictures are handed, if there is one.</summary>
     public GRContext? Card { get; set; }
 
+    bool AlwaysWaits => patience == TimeSpan.MaxValue;
+
     public void NextFrame()
     {
         spent = TimeSpan.Zero;
@@ -42,10 +44,11 @@ internal sealed class RasterCache(TimeSpan patience) : IDisposable
         if (!entries.TryGetValue(picture, out var sizes))
             entries[picture] = sizes = [];
 
+        // One size up will do, or a breathing sprite would flicker between two; but a screenshot must not depend on what came before it.
         Entry? wanted = null, shown = null;
         foreach (var entry in sizes)
         {
-            if (entry.Step == step || (entry.Step == step + 1 && wanted is null))
+            if (entry.Step == step || (entry.Step == step + 1 && wanted is null && !AlwaysWaits))
                 wanted = entry;
             if (entry.Raster is not null && (shown is null || Math.Abs(entry.Step - step - 0.4f) < Math.Abs(shown.Step - step - 0.4f)))
                 shown = entry;
@@ -53,7 +56,7 @@ internal sealed class RasterCache(TimeSpan patience) : IDisposable
         if (wanted is null)
             sizes.Add(wanted = Begin(picture, step, Math.Min(MathF.Pow(2, step / StepsPerDoubling), largest)));
         wanted.Used = frame;
-        if (wanted.Raster is null && Collect(wanted, mark, waits: isInSight && (shown is null || patience == TimeSpan.MaxValue)))
+        if (wanted.Raster is null && Collect(wanted, mark, waits: isInSight && (shown is null || AlwaysWaits)))
             shown = wanted;
         shown?.Used = frame;
         return shown?.Raster;
@@ -72,7 +75,7 @@ internal sealed class RasterCache(TimeSpan patience) : IDisposable
         if (spent >= patience)
             return false;
         var started = Stopwatch.GetTimestamp();
-        if (entry.Work.Wait(!waits ? TimeSpan.Zero : patience == TimeSpan.MaxValue ? Timeout.InfiniteTimeSpan : patience - spent))
+        if (entry.Work.Wait(!waits ? TimeSpan.Zero : AlwaysWaits ? Timeout.InfiniteTimeSpan : patience - spent))
         {
             entry.Raster = entry.Work.Result;
             mark.Picture!.LogFault();

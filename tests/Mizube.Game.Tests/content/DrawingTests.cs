@@ -5,6 +5,8 @@ namespace Mizube.Game.Tests;
 /// <summary>The renderer keeps what has not changed from frame to frame, which must never show.</summary>
 public class DrawingTests
 {
+    const int Rounding = 8;
+
     [Theory]
     [InlineData(270, 480)]
     [InlineData(401, 333)]
@@ -24,7 +26,7 @@ public class DrawingTests
             using var canvas = new SKCanvas(fresh);
             using var renderer = new Renderer(waitsForPictures: true);
             renderer.Draw(game.Stage, canvas, width, height);
-            Assert.InRange(kept.Bytes.Zip(fresh.Bytes).Count(pair => Math.Abs(pair.First - pair.Second) > 32), 0, 0);
+            Assert.InRange(kept.Bytes.Zip(fresh.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, Rounding);
         }
     }
 }

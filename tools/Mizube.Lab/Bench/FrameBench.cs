@@ -24,13 +24,16 @@ static class FrameBench
 
     static bool Holds(Window window, HeadlessGame game, string screen)
     {
-        using var renderer = new Renderer(waitsForPictures: true);
+        using var renderer = new Renderer();
         using var bare = new BareFloor();
         var times = FrameTimes.Measure(window, bare.Draw, (canvas, width, height) =>
         {
             game.Step();
             renderer.Draw(game.Stage, canvas, width, height);
         });
+
+        if (!renderer.WasWhole)
+            return Target.Check(false, $"{screen}: pictures were still lacking");
 
         var (ratio, slow) = (times[1].Median / times[0].Median, times[1].Percentile(0.99));
         Console.WriteLine($"  {screen}: {times[1]} (floor: {times[0]})");
