@@ -3,7 +3,7 @@ namespace Mizube.Lab;
 /// <summary>The tent empty, furnished and full, the furniture panel and its placements, and the clothes panel.</summary>
 public sealed class CampShots : IShots
 {
-    static PreparedSave Homely => Saves.Camper.With(() => (my.karpet, my.kabe, my.tento_heart) = (9001, 9102, 2)).Furnished(
+    internal static PreparedSave Homely => Saves.Camper.With(() => (my.karpet, my.kabe, my.tento_heart) = (9001, 9102, 2)).Furnished(
         ("溶岩のだんろ", -2, 3), ("木のたる", 0, 3), ("蓄音機", 0, 3), ("サメのベッド", 1, 3), ("クマぐるみ", 2, 3), ("まるいラグ", -2, 2),
         ("丸太のテーブル", -2, 1), ("キノコのランプ", -1, 1), ("丸太のいす", -1, 0), ("シダの鉢植え", 1, 1), ("ちいさな気球", 2, 1),
         ("うきわの壁飾り", 2, 6), ("大漁旗", -1, 7), ("はと時計", 1, 7), ("星のガーランド", -1, 8), ("まるい窓", -2, 6));

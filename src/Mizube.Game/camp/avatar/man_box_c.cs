@@ -47,6 +47,8 @@ public sealed partial class man_box_c : Component
         man.Node.Position = new(x, y, z);
         man.Node.Attach(new sprite_sort_c { update_always = true });
         man.man_first(s_name, i_pass, outfit);
+        if (!man.is_fisher)
+            man.Node.Attach(new firelit_c(man.rig));
         man.Node.Scale = new Vector3(x > 0 ? -1 : 1, 1, 1) * (man.is_fisher ? fisher_size : 1);
         if (man.is_fisher)
             man.Node.Active = !tento_box_d.room.Active;

@@ -17,7 +17,10 @@ public sealed class pull_up(int i_item)
         var body = new Node(name) { Scale = new(size) };
 
         // The picture grows more slowly than the body, so that a whale leaves room in the pond for its neighbours.
-        body.Add(new Sprite("fish_cg", my.item_picture_or_none(i_item)) { Scale = new(0.92f / MathF.Pow(size, 0.55f)) });
+        var picture = body.Add(new Sprite("fish_cg", my.item_picture_or_none(i_item)) { Scale = new(0.92f / MathF.Pow(size, 0.55f)) });
+
+        // The water over it is darkened at night already; darkened twice, one fish could not be told from another.
+        picture.Shading = Shading.Unlit;
         return body;
     }
 

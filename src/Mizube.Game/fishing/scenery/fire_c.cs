@@ -11,5 +11,5 @@ public sealed class fire_c(Sprite glow_d) : night_switch_c
         return node;
     }
 
-    protected override void hour_turned() => glow_d.Active = during(19, 7);
+    protected override void hour_turned() => glow_d.Active = burning;
 }

@@ -6,6 +6,9 @@ public abstract class night_switch_c : Component
     readonly Throttle main_c = new(1);
     int hour_c = -1;
 
+    /// <summary>Whether it is the time of fires and lamps.</summary>
+    protected bool burning => during(19, 7);
+
     protected override void OnFrame()
     {
         if (!main_c.Due() || Clock.Now.Hour == hour_c)

@@ -40,8 +40,9 @@ public sealed partial class tenki_box_c
         node.Attach(new stars_c(stars));
         node.Attach(new hotaru_c(node.Add(fireflies()).Hidden(), node.Add(god_rays()).Hidden()));
 
-        // Warms the camp at night, so that the player's face is never blue.
-        node.Add(fire_c.glow(Color.Hex(0xFF9A3C, 0.32f), radius: 3.2f)).LocalPosition = Camera.Up * 0.9f;
+        // Warms the camp's ground at night. Over what stands there it would lie like a haze.
+        var warmth = node.Add(fire_c.glow(Color.Hex(0xFF9A3C, 0.4f), radius: 3.2f));
+        warmth.Part<Sprite>("glow").Layer = layers.standing - 1;
     }
 
     static Sprite heavenly_body(string name, Picture picture, Vector3 position, int order) =>
