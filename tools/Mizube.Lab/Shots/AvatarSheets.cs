@@ -5,6 +5,9 @@ public sealed class AvatarSheets : IShots
 {
     const int Columns = 5, Rows = 7;
 
+    /// <summary>The height of a person in the tallest hat, and the share of the cell by which they step aside for their rod.</summary>
+    const float RoomNeeded = 2.8f, RodRoom = 0.12f;
+
     static readonly Color Grass = Color.Hex(0xB5DC94);
     static readonly int[] Girl = [7207, 7407, 7507];
 
@@ -64,8 +67,7 @@ public sealed class AvatarSheets : IShots
 
     static man_c Model(Widget cell, int[] outfit, bool mirrored = false)
     {
-        const float RoomNeeded = 2.8f;
-        var model = man_c.build(cell.group("foot").Sized(0, 0).At(Align.Bottom, 0, 2), "model");
+        var model = man_c.build(cell.group("foot").Sized(0, 0).At(Align.Bottom, (mirrored ? 1 : -1) * cell.Width * RodRoom, 2), "model");
         var size = cell.Height / RoomNeeded;
         model.Node.Scale = new(mirrored ? -size : size, size, size);
         return model.dress(my.outfit()).dress(outfit);

@@ -16,9 +16,9 @@ public sealed class ReadmeShots : IShots
         var sea = server.Join(Saves.PlayedTo(level: 29).Named("うみ", 4)).OpenMaking("料理");
         foreach (var dish in sea.Listed.Take(3).ToList())
             sea.Shelve(dish);
-        album.Shoot(sea.Wait(9), "readme-cooking");
+        album.Shoot(sea.Wait(16), "readme-cooking");
 
-        album.Shoot(server.Join(CampShots.Homely.Named("こはる", 9)).EnterTent().Wait(65), "readme-tent");
+        album.Shoot(server.Join(CampShots.Homely.Named("こはる", 9)).EnterTent().Wait(1), "readme-tent");
 
         foreach (var (i, name) in Others.Index())
             server.Join(Saves.PlayedTo(level: 45).Named(name, i + 1), "2026-06-01 22:00");

@@ -31,6 +31,7 @@ public static class castle_figures
     public static Node prince(Node parent, avatar_rig player)
     {
         var boy = (avatar_rig)player.Copy();
+        (boy.Shading, boy.Color) = (Shading.Lit, Color.White); // The camp's firelight stays behind.
         var own_face = boy.Part<Sprite>("face");
         boy.Part<Node>(avatar_rig.neck).Add(new mood_face("prince", own_face) { Order = own_face.Order });
         boy.Part<Node>("sao").Active = boy.Part<Node>(avatar_rig.bucket).Active = false;
