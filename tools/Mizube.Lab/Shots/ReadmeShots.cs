@@ -1,6 +1,6 @@
 namespace Mizube.Lab;
 
-/// <summary>The pictures of the README, kept in docs/pictures/. They are taken on a server, so that the banner reports no trouble.</summary>
+/// <summary>The pictures of the README. Those in docs/pictures/ are these, cut off above the banner and reduced to 256 colours.</summary>
 public sealed class ReadmeShots : IShots
 {
     static readonly string[] Others = ["はなこ", "つりきち", "ゆず", "コハク"];
