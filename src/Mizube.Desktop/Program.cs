@@ -27,7 +27,7 @@ static void Play(Options options)
 
     using var network = new HttpWeb();
     using var ownServer = new InProcessWeb(folder, TimeProvider.System);
-    var web = new Web(my.settings.server_address == "" ? ownServer : network);
+    var web = new Web(my.settings.has_server ? network : ownServer);
     var host = Host.Current = new Host { Log = log, Store = store, Web = web, Browser = Window.Browse };
 
     RequireJapaneseFont();

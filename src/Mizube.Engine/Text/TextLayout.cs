@@ -6,9 +6,6 @@ namespace Mizube.Engine;
 /// <summary>A text broken into lines and shrunk until it fits its box. Places are from the box's top-left, y down.</summary>
 internal sealed class TextLayout
 {
-    const string NeverStartsALine = "、。，．・：；？！゛゜ー～…‥）」』】〕］｝〉》ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ々♪,.:;?!)]}%　 ";
-    const string NeverEndsALine = "（「『【〔［｛〈《([{";
-
     /// <summary>How far below the top of its square a Japanese letter's baseline lies.</summary>
     const float Baseline = 0.87f;
 
@@ -23,7 +20,11 @@ internal sealed class TextLayout
         letters = RichText.Parse(request);
         while (true)
         {
-            Break(request.Wraps ? request.Box.X / Shrink : float.MaxValue);
+            var maxWidth = request.Wraps ? request.Box.X / Shrink : float.MaxValue;
+            Break(maxWidth, byPhrase: true);
+            // Whole phrases are not worth a smaller text.
+            if (request.Wraps && Size.Y > request.Box.Y)
+                Break(maxWidth, byPhrase: false);
             var fit = Math.Min(request.Box.X / Math.Max(Size.X, 1), request.Box.Y / Math.Max(Size.Y, 1));
             if (fit >= 0.999f || Shrink < 0.05f)
                 break;
@@ -52,6 +53,8 @@ internal sealed class TextLayout
         : count < letters.Count ? places[count].X
         : places[^1].X + letters[^1].Advance * Shrink;
 
+    public Color Readable(Color ink) => Request.Ground is { } ground ? ink.ReadableOn(ground) : ink;
+
     public Run[] Runs(float revealed)
     {
         var count = (int)(letters.Count * revealed);
@@ -68,10 +71,10 @@ internal sealed class TextLayout
         using var font = Fonts.Create(face, style.Size * Shrink);
         using var builder = new SKTextBlobBuilder();
         builder.AddPositionedRun([.. group.Select(i => Fonts.GlyphOf(letters[i].Rune).Id)], font, [.. group.Select(i => places[i])]);
-        return new(builder.Build()!, font.Size, style.Bold, style.Color);
+        return new(builder.Build()!, font.Size, style.Bold, style.Color is { } ink ? Readable(ink) : null);
     }
 
-    void Break(float maxWidth)
+    void Break(float maxWidth, bool byPhrase)
     {
         lines.Clear();
         var (start, width) = (0, 0f);
@@ -84,24 +87,12 @@ internal sealed class TextLayout
             }
             else if ((width += letters[i].Advance) > maxWidth + 0.01f && i > start && !Rune.IsWhiteSpace(letters[i].Rune))
             {
-                var end = i;
-                while (end > start && !MayBreakBefore(end))
-                    end--;
-                end = end > start ? end : i;
+                var end = LineBreaks.Find(letters, start, i, byPhrase);
                 AddLine(start, end);
                 (start, width, i) = (end, 0, end - 1);
             }
         }
         AddLine(start, letters.Count);
-    }
-
-    bool MayBreakBefore(int index)
-    {
-        var (previous, next) = (letters[index - 1].Rune, letters[index].Rune);
-        return !Among(NeverStartsALine, next) && !Among(NeverEndsALine, previous) && !(IsOfAWord(previous) && IsOfAWord(next));
-
-        static bool Among(string set, Rune rune) => rune.IsBmp && set.Contains((char)rune.Value);
-        static bool IsOfAWord(Rune rune) => rune.IsAscii && Rune.IsLetterOrDigit(rune);
     }
 
     void AddLine(int start, int end)

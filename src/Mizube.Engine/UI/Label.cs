@@ -18,6 +18,9 @@ public class Label(string name, string text = "") : Widget(name)
     /// <summary>A rim around the letters, for text that lies over pictures.</summary>
     public Color? Outline { get; set; }
 
+    /// <summary>What the text lies on, where its inks are chosen elsewhere: one too faint for this ground is drawn deeper or paler.</summary>
+    public Color? Ground { get; set; }
+
     public bool Bold { get; set; }
 
     /// <summary>Where the text sits in the rectangle.</summary>
@@ -46,11 +49,12 @@ public class Label(string name, string text = "") : Widget(name)
 
     internal TextLayout Laid => layout?.Request == Request ? layout : layout = new TextLayout(Request);
 
-    TextRequest Request => new(Text, FontSize, Size, TextAlign, Wraps, Rich, Bold, LineSpacing);
+    TextRequest Request => new(Text, FontSize, Size, TextAlign, Wraps, Rich, Bold, LineSpacing, Ground);
 
     internal override void Draw(Painter painter, float alpha)
     {
+        // Thin strokes vanish long before a backing does, so letters fade more slowly: what is dimmed can still be read.
         if (Text.Length > 0)
-            painter.DrawText(Laid, Revealed, Color, Outline, alpha);
+            painter.DrawText(Laid, Revealed, Laid.Readable(Color), Outline, MathF.Sqrt(alpha));
     }
 }

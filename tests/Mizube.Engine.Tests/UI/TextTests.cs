@@ -21,8 +21,26 @@ public sealed class TextTests : IDisposable
     [InlineData("あいうえお。", 4)]
     [InlineData("あいうえ「お", 4)]
     [InlineData("あいう12345", 3)]
+    [InlineData("あの池で料理", 4)]
+    [InlineData("おどろくご様子", 4)]
+    [InlineData("あ池池池池池", 5)]
     public void Lines_break_by_the_Japanese_rules(string text, int firstLine) =>
         Assert.Equal(firstLine * 20, new Label("", text) { Wraps = true, FontSize = 20, Width = 100 }.PreferredSize.X, 0.5f);
+
+    [Fact]
+    public void A_phrase_is_parted_before_the_text_is_shrunk() =>
+        Assert.Equal(20, new Label("", "あのね料理ができます") { Wraps = true, FontSize = 20 }.Sized(100, 50).FittedSize);
+
+    [Theory]
+    [InlineData(0xB39900, 0xFFFDF6)]
+    [InlineData(0xFF4040, 0x24424B)]
+    public void A_faint_ink_is_made_readable_and_a_clear_one_is_left_alone(int ink, int backing)
+    {
+        var (faint, ground) = (Color.Hex(ink), Color.Hex(backing));
+        var readable = faint.ReadableOn(ground);
+        Assert.InRange(readable.ContrastWith(ground), 4.5f, 5.2f);
+        Assert.Equal(readable, readable.ReadableOn(ground));
+    }
 
     [Theory]
     [InlineData(true)]

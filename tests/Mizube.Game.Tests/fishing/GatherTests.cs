@@ -28,6 +28,13 @@ public sealed class GatherTests
     }
 
     [Fact]
+    public void The_walk_to_a_spot_brings_it_out_from_behind_the_menu()
+    {
+        using var game = AtTheBush(() => { }).Wait(2);
+        Assert.InRange(Scene.Camera.WorldToScreen(tplace.spot_pos).X, Scene.Width / 2, theme.list_width - 70);
+    }
+
+    [Fact]
     public void A_first_find_waits_for_a_tap_and_can_bring_a_level_up_on_the_last_hunger()
     {
         using var game = AtTheBush(() => (my.onaka, my.exp) = (1, 9)).Tap("取る").Wait(3);

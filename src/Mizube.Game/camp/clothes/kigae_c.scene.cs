@@ -30,7 +30,7 @@ public sealed partial class kigae_c
         row.At(Align.Top, 0, -color_margin - (color_panel.Children.Count - 1) * color_row_height);
         row.Add(new Plate("back", Color.Black.WithAlpha(0.65f), radius: 8)).Fill(0, 1);
         row.Add(new Plate("swatch", shade, radius: 5)).At(Align.Left, 3).Sized(11, color_row_height - 10);
-        row.label("text_color_gold", s_name, 14, Align.Left, ink).At(Align.Left, 17).Sized(120, 22);
+        row.label("text_color_gold", s_name, 14, Align.Left, ink).on(theme.teal).At(Align.Left, 17).Sized(120, 22);
         var button = row.Add(new Plate("button_color_use", theme.teal, radius: 7)).At(Align.Right).Sized(56, color_row_height - 2);
         button.label("text", size: 15, color: Color.White).Fill().Bold = true;
         return button.Pressed(() =>

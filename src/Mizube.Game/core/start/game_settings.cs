@@ -6,6 +6,9 @@ public sealed record game_settings
     /// <summary>The scheme and host of the server; with none the game serves itself.</summary>
     public string server_address { get; init; } = "";
 
+    /// <summary>Without one there are no other players.</summary>
+    public bool has_server => server_address != "";
+
     public player_identity first_developer { get; init; } = new();
 
     public player_identity second_developer { get; init; } = new();

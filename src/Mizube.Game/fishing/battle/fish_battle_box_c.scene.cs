@@ -21,7 +21,7 @@ public sealed partial class fish_battle_box_c
         reel_column = real_box.group("reel").At(Align.BottomRight, -8, theme.banner_height + 8).Sized(column, reel_size);
         real_button_d = reel_column.Add(new hold_button("real_button", "cg/fishing/reel", real_down, real_up)).Sized(reel_size, reel_size);
         real_handle = real_button_d.Add(new Image("handle", "cg/fishing/reel_handle")).Fill();
-        bar = meter(reel_column, "stamina", theme.leaf, out var stamina_text);
+        bar = meter(reel_column, "stamina", theme.water, out var stamina_text);
         stamina_text.Text = "スタミナ";
         tip_text = tip(reel_column, "長押しで\nリールを巻こう!");
 

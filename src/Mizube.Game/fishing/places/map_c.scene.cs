@@ -38,7 +38,7 @@ public sealed partial class map_c
         button.icon("picture", picture, 106).Y = 22;
         button.Add(new Plate("bak", theme.teal, radius: 14)).At(Align.Bottom).Sized(156, 56);
         button.label("text", label, 21).At(Align.Bottom, 0, 25).Sized(148, 28).Bold = true;
-        button.label("text_onaka", size: 17).At(Align.Bottom, 0, 4).Sized(148, 22);
+        button.label("text_onaka", size: 17).on(theme.teal).At(Align.Bottom, 0, 4).Sized(148, 22);
         button.icon("pin", "cg/map/pin", 52).Anchored = new(46, 62);
     }
 

@@ -5,8 +5,11 @@ namespace Mizube.Game;
 /// <param name="need_item">The key that opens the way to it; "" when the map alone is enough.</param>
 public sealed partial record tplace(string cg, string need_item)
 {
-    /// <summary>Where every place's gathering spot stands, with the picture "spot". On the right, the close-up clears the menu.</summary>
-    public static readonly Vector3 spot_pos = new(1.45f, 0, 0.9f);
+    /// <summary>
+    /// Where every place's gathering spot stands, with the picture "spot". It is far enough to the right for the player beside it to stand
+    /// right of the middle too: only then does the camera turn to it, and not leave it behind the menu.
+    /// </summary>
+    public static readonly Vector3 spot_pos = new(1.55f, 0, 0.9f);
 
     public required tprop[] props { get; init; }
 

@@ -8,7 +8,7 @@ public sealed partial class fish_box_c
     /// </summary>
     static readonly Vector3[] fish_point =
     [
-        new(-1.6f, 0, 3.1f), new(1, 0, 5.4f), new(-2.9f, 0, 5.7f), new(1.4f, 0, 2.9f),
+        new(-1.6f, 0, 3.1f), new(1, 0, 6), new(-2.9f, 0, 5.7f), new(1.4f, 0, 2.9f),
         new(-0.95f, 0, 6.1f), new(2.95f, 0, 6.1f), new(-3.1f, 0, 2.9f), new(0, 0, 3.5f),
     ];
 

@@ -50,6 +50,7 @@ public sealed partial class fish_label
         // A tag out of reach is shown smaller, which its one line makes up for.
         (fish_state.Height, fish_lv_txt.FontSize, fish_lv_txt.Height) = catchable ? (tall, 16, 20) : (low, 24, 28);
         (back.Color, fish_lv_txt.Outline) = catchable ? (Color.White, (Color?)null) : (Color.White.WithAlpha(0.5f), Color.White);
+        fish_lv_txt.Ground = catchable ? theme.teal : null;
     }
 
     public void pop_up(bool catchable)

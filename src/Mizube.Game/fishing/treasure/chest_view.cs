@@ -22,8 +22,8 @@ public sealed class chest_view
         item_image.Y = 40;
         item_text_d = root.backing("item_text", "panel").Sized(166, 96);
         item_text_d.Y = -128;
-        item_text = item_text_d.label("text", size: 20).Fill(10, 12);
-        (item_text.Bold, item_text.LineSpacing) = (true, 1.15f);
+        item_text = item_text_d.label("text", size: 20).on(theme.slate).Fill(10, 12);
+        (item_text.Bold, item_text.LineSpacing, item_text.Outline) = (true, 1.15f, theme.deep);
     }
 
     /// <summary>Stands there shut, as a chest of that look.</summary>

@@ -9,7 +9,7 @@ public sealed partial class trager_box_c
 
     trager_box_c(Widget root)
     {
-        title_text = root.backing("title", "panel").At(Align.Top, 0, -210).Sized(380, 76).label("text", size: 30).Fill(20, 12);
+        title_text = root.backing("title", "panel").At(Align.Top, 0, -210).Sized(380, 76).label("text", size: 30).on(theme.teal).Fill(20, 12);
         title_text.Bold = true;
         for (var i = 0; i < trager_d.Length; i++)
         {

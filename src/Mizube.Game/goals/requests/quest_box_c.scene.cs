@@ -21,9 +21,9 @@ public sealed partial class quest_box_c
         quest_done_panel_d.label("text", "この依頼は達成しました", 20).At(Align.Bottom, 0, 22).Sized(300, 28);
 
         make_panel_d = about_panel_d.group("make_panel").Fill();
-        var sozai = make_panel_d.backing("sozai", "row").At(Align.Top, 0, -48).Sized(inner_width - 16, 70);
+        var sozai = make_panel_d.Add(new Plate("sozai", theme.teal, radius: 11)).At(Align.Top, 0, -52).Sized(inner_width - 20, 64);
         sozai_cg_d = sozai.icon("cg", null, 54).At(Align.Left, 10);
-        sozai_name_d = sozai.label("name", size: 19, align: Align.Left).At(Align.Left, 72).Sized(190, 28);
+        sozai_name_d = sozai.label("name", size: 19, align: Align.Left).on(theme.teal).At(Align.Left, 72).Sized(190, 28);
         sozai_need_d = figure(sozai, "need", "必要", -68);
         sozai_have_d = figure(sozai, "have", "所持", -12);
 
@@ -46,8 +46,8 @@ public sealed partial class quest_box_c
 
     static Label figure(Widget parent, string name, string heading, float x)
     {
-        parent.label(name + "_heading", heading, 14, color: theme.pale).At(Align.TopRight, x, -12).Sized(54, 18);
-        return parent.label(name, size: 22).At(Align.BottomRight, x, 11).Sized(54, 28);
+        parent.label(name + "_heading", heading, 14, color: theme.pale).At(Align.TopRight, x, -8).Sized(54, 18);
+        return parent.label(name, size: 22).on(theme.teal).At(Align.BottomRight, x, 7).Sized(54, 28);
     }
 
     void fit_height() => Widget.Height = padding * 2 + my.quest.Count * (row_height - overlap) + overlap * 2 + detail_height;

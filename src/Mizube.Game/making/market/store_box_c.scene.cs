@@ -62,7 +62,7 @@ public sealed partial class store_box_c
         (row.Color, row.Alpha) = sold ? (sold_tint, 0.5f) : (can_pay(offer) ? Color.White : too_dear_tint, 1);
         row.icon("icon", sold ? "cg/icon_soldout" : "cg/icon_store", 34).At(Align.Left, 8);
         var words = sold ? my.color_rich_text("～売切～", sold_ink) : offer.name;
-        var text = row.label("text", size: 17, align: Align.Left).At(Align.Left, 46).Sized(row_width - 54, row_height - 12);
+        var text = row.label("text", size: 17, align: Align.Left).on(theme.slate).At(Align.Left, 46).Sized(row_width - 54, row_height - 12);
         text.Outline = theme.deep;
         text.show_name(words);
     }

@@ -34,8 +34,7 @@ public sealed partial class cook_box_c
             { kind: "料理" } => dish_lines(),
             _ => ("", "", plain_about()),
         };
-        // The ink of an Ex dish's mark is too dark for the panel, and furniture's first sentence is a letter too long for the line.
-        cook_sell_d.Outline = is_ex ? theme.cream : null;
+        // Furniture's first sentence is a letter too long for the line.
         cook_about_d.FontSize = chosen.kind2 == "家具" ? about_font - 1 : about_font;
         (fish_panel_d.Active, make_panel_d.Active) = (chosen.kind == "魚", chosen.kind != "魚");
         if (chosen.kind == "魚")

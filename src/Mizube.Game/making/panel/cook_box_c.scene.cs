@@ -62,7 +62,7 @@ public sealed partial class cook_box_c
 
         Label line(string name, float size)
         {
-            var label = cook_about_panel_d.paragraph(name, size: size);
+            var label = cook_about_panel_d.paragraph(name, size: size).on(theme.teal);
             (label.TextAlign, label.LineSpacing) = (Align.Left, 1.15f);
             return label;
         }
@@ -117,10 +117,10 @@ public sealed partial class cook_box_c
         var box = materials_d.Add(new Plate("sozai_box", theme.teal, radius: 8))
             .At(Align.Top, 0, -22 - slot * material_height).Sized(inner_width, material_height - 2);
         box.icon("icon", null, 28).At(Align.Left, 2);
-        var name = box.paragraph("name", size: 15).At(Align.Left, 33).Sized(110, material_height - 2);
+        var name = box.paragraph("name", size: 15).on(theme.teal).At(Align.Left, 33).Sized(110, material_height - 2);
         (name.TextAlign, name.LineSpacing) = (Align.Left, 1);
-        box.label("need", size: 16, align: Align.Right).At(Align.Right, -32).Sized(28, 24).Bold = true;
-        box.label("have", size: 16, align: Align.Right).At(Align.Right, -5).Sized(24, 24);
+        box.label("need", size: 16, align: Align.Right).on(theme.teal).At(Align.Right, -32).Sized(28, 24).Bold = true;
+        box.label("have", size: 16, align: Align.Right).on(theme.teal).At(Align.Right, -5).Sized(24, 24);
         return box;
     }
 

@@ -15,7 +15,7 @@ public sealed class cook_c : Component
         list_icon_d = row.icon("icon", null, row.Height - 16).At(Align.Left, 6);
         list_name_d = row.paragraph("name", size: font_size).At(Align.Left, row.Height - 7).Sized(0, row.Height - 10);
         (list_name_d.TextAlign, list_name_d.LineSpacing) = (Align.Left, 1.12f);
-        list_have_d = row.caption("have", size: 15).At(Align.BottomLeft, row.Height - 31, 4).Sized(24, 20);
+        list_have_d = row.caption("have", size: 15).on(theme.teal).At(Align.BottomLeft, row.Height - 31, 4).Sized(24, 20);
         list_have_d.Outline = theme.deep;
         list_name_d.Width = row.Width - list_name_d.X - 8;
     }

@@ -3,22 +3,27 @@ namespace Mizube.Game;
 /// <summary>What the guide says on the banner, on the radio and on television.</summary>
 public static class guide_tips
 {
-    /// <summary>Each with the level from which it makes sense.</summary>
-    public static readonly (int from_lv, string words)[] banner =
+    public const string first_step = "まずは『釣り』を押して、池の魚をタップですぞ";
+
+    /// <summary>Each with the time at which it makes sense.</summary>
+    public static readonly (Func<bool> applies, string words)[] banner =
     [
-        (1, "お腹は1分に1ずつ戻ります。のんびり参りましょうぞ"),
-        (1, "長押しで巻き上げ、疲れたら指を離してひと休みですぞ"),
-        (1, "一覧で明るい行は、いますぐ作れるという印ですぞ"),
-        (1, "お目当てがおらぬときは、しばし待てば入れ替わりますぞ"),
-        (1, "歯車の中に、毎日の贈り物が届いておりますぞ"),
-        (3, "同じ魚を釣り続ければ、ランクがあがって★がひとつ"),
-        (3, "向こう岸の釣り人には、タップであいさつできますぞ"),
-        (5, "棚に並べた品は、留守の間にも売れてゆきますぞ"),
-        (5, "メールで届くハートは、空腹の特効薬ですぞ"),
-        (7, "料理は作るほど腕があがり、高く売れるようになりますぞ"),
-        (10, "依頼も市場も日替わりです。毎日のぞいてみなされ"),
-        (10, "夕方5時からの順位が、翌日のトロフィーになりますぞ"),
-        (12, "服や家具を作ると、もらえる経験値が増えますぞ"),
+        (() => !my.held("たき火"), "池に浮かぶ枝を釣れば、『作成』でたき火が作れますぞ"),
+        (() => my.held("たき火") && my.cook_play_num == 0, "釣った魚を料理して食べれば、お腹がふくれますぞ"),
+        (from_lv(1), "お腹は1分に1ずつ戻ります。のんびり参りましょうぞ"),
+        (from_lv(1), "長押しで巻き上げ、疲れたら指を離してひと休みですぞ"),
+        (from_lv(1), "一覧で明るい行は、いますぐ作れるという印ですぞ"),
+        (from_lv(1), "お目当てがおらぬときは、しばし待てば入れ替わりますぞ"),
+        (from_lv(1), "『設定』の中に、毎日のプレゼントが届いておりますぞ"),
+        (from_lv(2), "FPは釣れる魚の残り。1時間ごとに少しずつ戻りますぞ"),
+        (from_lv(3), "同じ魚を釣り続ければ、ランクがあがって★がひとつ"),
+        (in_company_from_lv(3), "向こう岸の釣り人には、タップであいさつできますぞ"),
+        (from_lv(5), "棚に並べた品は、留守の間にも売れてゆきますぞ"),
+        (in_company_from_lv(5), "メールで届くハートは、空腹の特効薬ですぞ"),
+        (from_lv(7), "料理は作るほど腕があがり、高く売れるようになりますぞ"),
+        (from_lv(10), "依頼も市場も日替わりです。毎日のぞいてみなされ"),
+        (from_lv(10), "夕方5時からの順位が、翌日のトロフィーになりますぞ"),
+        (from_lv(12), "服や家具を作ると、もらえる経験値が増えますぞ"),
     ];
 
     public static readonly string[] radio =
@@ -38,4 +43,8 @@ public static class guide_tips
         "『{0}』ですぞ。\n…じゅるり。おっと、失礼",
         "最後は『{0}』。\nではまた、水辺でお会いしましょうぞ!",
     ];
+
+    static Func<bool> from_lv(int lv) => () => my.lv >= lv;
+
+    static Func<bool> in_company_from_lv(int lv) => () => my.lv >= lv && my.settings.has_server;
 }

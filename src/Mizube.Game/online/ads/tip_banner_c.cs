@@ -30,8 +30,9 @@ public sealed class tip_banner_c(Label tip_text) : Component
 
     void next_tip()
     {
-        var tips = Array.FindAll(guide_tips.banner, tip => my.lv >= tip.from_lv);
-        tip_text.Text = tips[turn++ % tips.Length].words;
+        // Until the first catch there is only one thing to say.
+        var tips = Array.FindAll(guide_tips.banner, tip => tip.applies());
+        tip_text.Text = my.lv == 1 && my.fish_play_num == 0 ? guide_tips.first_step : tips[turn++ % tips.Length].words;
         Tween.Sequence().Then(tip_text.FadeTo(1, fade_sec)).Wait(tip_sec).Then(tip_text.FadeTo(0, fade_sec)).OnDone(next_tip);
     }
 }

@@ -23,6 +23,9 @@ public sealed partial class button_mail_c : side_button_c
             add_row(mail, mail.read_done == 0 ? $"<b>{text}</b>" : text, can_reply: mail.reply_done == 0 && !is_thanks);
         }
         no_mail_text.Active = mail_log_trans.Children.Count == 0;
+        no_mail_text.Text = "メールはまだ届いていません\n\n" + (my.settings.has_server
+            ? "向こう岸の釣り人をタップして\nあいさつしてみましょう"
+            : "サーバーにつないで遊ぶと、\nほかの釣り人からメールが届きます");
     }
 
     /// <summary>Sets the two icons on the button by what the save holds.</summary>

@@ -4,8 +4,8 @@ public sealed partial class button_mail_c
 {
     const float inner_width = 504, row_height = 88;
 
-    readonly Widget mail_box_d, heart_button_d, no_mail_text;
-    readonly Label text_heart_d, text_about_d, text_now_d;
+    readonly Widget mail_box_d, heart_button_d;
+    readonly Label no_mail_text, text_heart_d, text_about_d, text_now_d;
     readonly ScrollView log_view;
 
     button_mail_c(Widget canvas) : base("button_mail")
@@ -18,7 +18,7 @@ public sealed partial class button_mail_c
 
         var log = page.backing("log", "well").At(Align.Top, 0, -82).Sized(inner_width, 578);
         log_view = log.Add(new ScrollView("list")).Fill(6);
-        no_mail_text = log.label("no_mail", "メールはまだ届いていません\n\n向こう岸の釣り人をタップして\nあいさつしてみましょう", color: theme.pale).Fill(20);
+        no_mail_text = log.label("no_mail", color: theme.pale).Fill(20);
         reply_wait_panel = log.shade("reply_wait_panel", 0.8f).Hidden();
         reply_wait_panel.caption("text", "送信中……", 24);
         text_mes = page.label("text_mes", size: 19).At(Align.Bottom, 0, 148).Sized(inner_width, 32);

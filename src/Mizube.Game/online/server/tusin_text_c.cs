@@ -4,7 +4,7 @@ namespace Mizube.Game;
 public sealed class tusin_text_c(Label tusin_text) : Component
 {
     /// <summary>A text stays until the next one, but steps back after a while.</summary>
-    const float fresh_sec = 4, resting_alpha = 0.75f;
+    const float fresh_sec = 4, resting_alpha = 0.4f;
 
     string mes = "";
     float mes_time;

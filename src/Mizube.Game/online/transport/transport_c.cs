@@ -65,7 +65,7 @@ public sealed partial class transport_c : Component
             failure => download_failed(failure.Error == bad_request ? unknown_save : my.tusin_mes));
     }
 
-    protected override void OnEnable() => no_server_text.Active = my.settings.server_address == "";
+    protected override void OnEnable() => no_server_text.Active = !my.settings.has_server;
 
     /// <summary>An input method types full-width digits.</summary>
     void download_button_on() => http_transport_load(user_name.Value, my.int_a(user_id.Value.Normalize(NormalizationForm.FormKC)));

@@ -6,6 +6,8 @@ public sealed class mes_c : Component
     const float font_size = 18, icon_size = 24, gap = 3, margin = 5, padding_x = 10, padding_y = 5;
     const float darkening = 0.1f, near_enough = 0.05f;
 
+    static readonly Color strip_color = Color.Hex(0xFFFDF6, 0.97f);
+
     readonly Throttle tick = new(0.033f);
     readonly Plate strip;
     readonly Image image_d;
@@ -14,9 +16,10 @@ public sealed class mes_c : Component
 
     mes_c(Widget root)
     {
-        strip = root.Add(new Plate("strip", Color.Hex(0xFFFDF6, 0.94f), radius: 12)).At(Align.BottomLeft, margin, gap);
+        strip = root.Add(new Plate("strip", strip_color, radius: 12)).At(Align.BottomLeft, margin, gap);
         image_d = strip.icon("icon", null, icon_size).At(Align.Left, padding_x / 2);
         text_d = strip.paragraph("text", size: font_size).At(Align.Right, -padding_x);
+        text_d.Ground = strip_color;
     }
 
     public static mes_c build(Widget list)

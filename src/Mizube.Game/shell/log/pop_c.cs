@@ -16,7 +16,7 @@ public sealed class pop_c : Component
     pop_c(Widget root)
     {
         icon_cg = root.icon("icon", null, icon_size).At(Align.Left, -2);
-        text_d = root.label("text", size: 22).At(Align.Right, -padding);
+        text_d = root.label("text", size: 22).on(theme.slate).At(Align.Right, -padding);
         text_d.Bold = true;
     }
 

@@ -11,7 +11,7 @@ public sealed partial class menu_box_c
 
     menu_box_c(Widget root, Widget canvas)
     {
-        title_d = root.Add(new Plate("menu_title_text", theme.deep.WithAlpha(0.85f), radius: 14))
+        title_d = root.Add(new Plate("menu_title_text", theme.deep, radius: 14))
             .At(Align.BottomRight, theme.menu_width).Sized(theme.menu_width, 28);
         title_d.Pressed(() => take_press(title_d.Name));
         text_menu_title_d = title_d.label("title", size: 17, color: theme.sun).Fill(8, 2);

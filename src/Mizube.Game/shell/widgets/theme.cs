@@ -7,6 +7,9 @@ public static class theme
     public static readonly Color deep = Color.Hex(0x152A33), teal = Color.Hex(0x24424B);
     public static readonly Color sun = Color.Hex(0xFFD166), coral = Color.Hex(0xF2785C), leaf = Color.Hex(0x7CC36A), water = Color.Hex(0x5CC2D9);
 
+    /// <summary>The colour of the backing "row".</summary>
+    public static readonly Color slate = Color.Hex(0x37606B);
+
     /// <summary>The ink that singles a word out.</summary>
     public static readonly Color yellow = Color.Hex(0xFFEB04);
 
@@ -103,6 +106,13 @@ public static class theme
                 return;
         }
         (label.Text, label.Wraps) = (name, true);
+    }
+
+    /// <summary>For words in the game's own inks, some of which are too dark for a panel as they are.</summary>
+    public static Label on(this Label label, Color ground)
+    {
+        label.Ground = ground;
+        return label;
     }
 
     public static Image icon(this Node parent, string name, Picture? picture, float size) => parent.Add(new Image(name, picture)).Sized(size, size);
