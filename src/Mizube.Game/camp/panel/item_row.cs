@@ -7,7 +7,7 @@ public sealed class item_row
     {
         back = row;
         icon = row.icon("icon", null, 31).At(Align.Left, 6);
-        text = row.label("text", size: 14, align: Align.Left).At(Align.Left, 40).Sized(row.Width - 44, row.Height - 12);
+        text = row.label("text", size: 14, align: Align.Left).on(theme.slate).At(Align.Left, 40).Sized(row.Width - 44, row.Height - 12);
         (text.LineSpacing, text.Outline) = (1.15f, theme.deep);
     }
 

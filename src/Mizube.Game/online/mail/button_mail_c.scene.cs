@@ -60,7 +60,7 @@ public sealed partial class button_mail_c
         var row = mail_log_trans.backing($"mail,{place}", "row").At(Align.TopLeft, 0, -place * row_height).Sized(log_view.Width - 6, row_height + 2);
         row.Color = Color.Grey(0.7f);
         var has_reply = can_reply || mail.reply_done == 1;
-        var text = row.paragraph("text", s_text, 16).At(Align.Left, 14).Sized(row.Width - (has_reply ? 118 : 28), row_height - 14);
+        var text = row.paragraph("text", s_text, 16).on(theme.teal).At(Align.Left, 14).Sized(row.Width - (has_reply ? 126 : 28), row_height - 14);
         text.TextAlign = Align.Left;
 
         var button = row.button("button_rep", "返信", "button_go", 20).At(Align.Right, -12).Sized(92, 56);
