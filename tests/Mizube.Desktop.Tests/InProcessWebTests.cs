@@ -15,7 +15,8 @@ public sealed class InProcessWebTests : IDisposable
     {
         using var web = new InProcessWeb(folder.FullName, TimeProvider.System);
         const string Saves = OnlineServices.ScriptRoot + "savedata/savedata.php", Player = "た ろ&う+,777";
-        (string, string)[] upload = [("mode", "save"), ("file", Player), ("savedata_json", """{"lv":3}"""), ("savedata_json_item", """{"list":[]}""")];
+        (string, string)[] upload =
+            [("mode", "save"), ("file", Player), ("savedata_json", """{"lv":3}"""), ("savedata_json_item", """{"list":[]}""")];
 
         Assert.True((await web.Send(new(Saves) { Form = upload })).Ok);
         Assert.Contains("""{"lv":3}""", (await web.Send(new($"{Saves}?{WebRequest.Encode(("mode", "load"), ("file", Player))}"))).Text);

@@ -37,11 +37,9 @@ public sealed partial class HeadlessGame
     /// <summary>Places a held piece from the open furniture panel.</summary>
     public HeadlessGame Place(string name, int x, int y) => ChooseFurniture(name).Tap("button_use").TapTile(x, y).TapEntry("決定");
 
-    public HeadlessGame TapTile(int x, int y) =>
-        this.TapAt(PointOn(Tiles.Single(tile => (tile.x, tile.y) == (x, y))) ?? throw new InvalidOperationException($"Tile {x},{y} is out of reach."));
+    public HeadlessGame TapTile(int x, int y) => TapOn(Tiles.Single(tile => (tile.x, tile.y) == (x, y)), $"Tile {x},{y}");
 
-    public HeadlessGame TapPiece(string name) =>
-        this.TapAt(PointOn(Pieces.Last(piece => my.item_d[piece.item].name == name)) ?? throw new InvalidOperationException($"{name} is hidden."));
+    public HeadlessGame TapPiece(string name) => TapOn(Pieces.Last(piece => my.item_d[piece.item].name == name), name);
 
     /// <summary>The point nearest to the middle of a tile or a piece at which a press reaches it, if there is one.</summary>
     public Vector2? PointOn(Component thing)
@@ -54,4 +52,6 @@ public sealed partial class HeadlessGame
             .Where(point => thing == (thing is waku_c ? tent_room.tile_at(point) : (Component?)tent_room.piece_at(point)))
             .Cast<Vector2?>().FirstOrDefault();
     }
+
+    HeadlessGame TapOn(Component thing, string name) => this.TapAt(PointOn(thing) ?? throw new InvalidOperationException($"{name} is out of reach."));
 }

@@ -12,7 +12,7 @@ public static partial class Saves
     /// <summary>The last place, with everything built, a furnished tent and a full wardrobe.</summary>
     public static PreparedSave Late => PlayedTo(level: 59, madeUpTo: 60);
 
-    /// <summary>A player of that level at the newest place, who has made what the levels before it offered and still has this level's to make.</summary>
+    /// <summary>A player of that level at the newest place, who has made what the levels before it offered, but not yet this level's.</summary>
     public static PreparedSave PlayedTo(int level, int? madeUpTo = null) => Newcomer.With(() =>
     {
         my.lv = level;
@@ -49,7 +49,8 @@ public static partial class Saves
     // The longer a fish has been within reach, the more of it was caught. Each is ranked as far as its count deserves.
     static void Fish()
     {
-        foreach (var fish in Offered(my.lv, row => row.kind == "魚" && row.cm <= my.fish_cm() && my.map_num(row.map) is > 0 and var place && place <= my.max_map()))
+        var reached = my.map_names.Take(my.max_map()).ToList();
+        foreach (var fish in Offered(my.lv, row => row.kind == "魚" && row.cm <= my.fish_cm() && reached.Contains(row.map)))
         {
             var state = my.item[fish];
             state.get_num = 2 + 3 * (my.lv - my.item_d[fish].unlock_need_lv) + fish % 3;

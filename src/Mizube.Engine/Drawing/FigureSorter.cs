@@ -42,7 +42,8 @@ internal sealed class FigureSorter(Painter painter)
             lights.Add(light);
         if (node is Figure { Alpha: > 0 } figure)
         {
-            var own = placement with { Color = placement.Color * figure.Color, Shading = figure.Shading == Shading.Lit ? placement.Shading : figure.Shading };
+            var shading = figure.Shading == Shading.Lit ? placement.Shading : figure.Shading;
+            var own = placement with { Color = placement.Color * figure.Color, Shading = shading };
             var depth = parent.IsFlat ? 0 : Vector3.Dot(placement.Matrix.Translation, Camera.Forward);
             entries.Add(new(figure, own, depth, entries.Count));
         }

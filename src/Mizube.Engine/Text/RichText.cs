@@ -46,7 +46,8 @@ public static partial class RichText
             Rune.DecodeFromUtf16(text.AsSpan(at), out var rune, out var length);
             at += length;
             if (rune.Value is not (Joiner or '\r'))
-                letters.Add(new(rune, sizes.TryPeek(out var size) ? size : request.FontSize, bolds > 0, colors.TryPeek(out var color) ? color : null));
+                letters.Add(new(
+                    rune, sizes.TryPeek(out var size) ? size : request.FontSize, bolds > 0, colors.TryPeek(out var color) ? color : null));
         }
         return letters;
     }

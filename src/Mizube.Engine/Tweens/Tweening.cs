@@ -20,10 +20,10 @@ public static class Tweening
 
     /// <summary>Moves a widget's anchored position.</summary>
     public static Change SlideTo(this Widget widget, Vector2 anchored, float seconds, Ease ease = default) =>
-        Vector(widget, () => new(widget.Anchored, 0), value => widget.Anchored = value.AsVector2(), _ => new(anchored, 0), seconds, ease);
+        Slide(widget, _ => new(anchored, 0), seconds, ease);
 
     public static Change SlideBy(this Widget widget, Vector2 offset, float seconds, Ease ease = default) =>
-        Vector(widget, () => new(widget.Anchored, 0), value => widget.Anchored = value.AsVector2(), from => from + new Vector3(offset, 0), seconds, ease);
+        Slide(widget, from => from + new Vector3(offset, 0), seconds, ease);
 
     public static Change SlideXTo(this Widget widget, float x, float seconds, Ease ease = default) =>
         Number(widget, () => widget.X, value => widget.X = value, x, seconds, ease);
@@ -79,6 +79,9 @@ public static class Tweening
 
     static Change Number(Node node, Func<float> get, Action<float> set, float target, float seconds, Ease ease) =>
         Tied(node, Tween.Value(get, set, target, seconds, ease));
+
+    static Change Slide(Widget widget, Func<Vector3, Vector3> target, float seconds, Ease ease) =>
+        Vector(widget, () => new(widget.Anchored, 0), value => widget.Anchored = value.AsVector2(), target, seconds, ease);
 
     static Change Vector(Node node, Func<Vector3> get, Action<Vector3> set, Func<Vector3, Vector3> target, float seconds, Ease ease) =>
         Tied(node, new(seconds, ease, () =>

@@ -43,7 +43,8 @@ public sealed class SceneTests : IDisposable
     {
         var rig = Scene.Root.Add(new SpriteGroup("rig"));
         var arm = rig.Add(new Sprite("arm") { Roll = 10 });
-        rig.Attach(new Animator(new Motion("idle", 1), new Motion("wave", 0.5f) { Next = "idle" }.Roll("arm", 90), new Motion("walk", 1).Roll("arm", -30)));
+        rig.Attach(new Animator(
+            new Motion("idle", 1), new Motion("wave", 0.5f) { Next = "idle" }.Roll("arm", 90), new Motion("walk", 1).Roll("arm", -30)));
         rig.Get<Animator>()!.SetFlag("walk", true);
         stage.Wait(0.5f);
 

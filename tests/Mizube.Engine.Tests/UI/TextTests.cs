@@ -51,7 +51,8 @@ public sealed class TextTests : IDisposable
         stage.Step();
         using var pixels = SkiaSharp.SKBitmap.FromImage(stage.Frame(576, 1024));
 
-        var inked = pixels.Pixels.Index().Where(pixel => pixel.Item.Red > 100).Select(pixel => new Vector2(pixel.Index % 576, 1024 - pixel.Index / 576));
+        var inked = pixels.Pixels.Index().Where(pixel => pixel.Item.Red > 100)
+            .Select(pixel => new Vector2(pixel.Index % 576, 1024 - pixel.Index / 576));
 
         Assert.NotEmpty(inked);
         Assert.All(inked, point => Assert.True(label.ScreenRect.Contains(point)));

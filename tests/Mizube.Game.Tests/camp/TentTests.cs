@@ -14,7 +14,8 @@ public class TentTests
     {
         using var game = HeadlessGame.Start(Saves.Camper.With(() => (my.karpet, my.kabe) = (9001, 9101))).EnterTent().LeaveTent();
         int[] items = [-1, 0, 1, 9200, 9399, 10000, int.MaxValue];
-        Visit(game, new() { master_name = "はなこ", karpet = 12345, kabe = 9199, kagu = [.. items.Select(item => new my.ttento_kagu2 { item = item, y = 2 })] });
+        var pieces = items.Select(item => new my.ttento_kagu2 { item = item, y = 2 });
+        Visit(game, new() { master_name = "はなこ", karpet = 12345, kabe = 9199, kagu = [.. pieces] });
 
         var room = screens.tento_box_d.room;
         Assert.Equal(("cg/kagu/yuka_tent", "cg/kagu/kabe_tent"), (room.karpet_renderer.Picture!.Path, room.kabe_renderer.Picture!.Path));

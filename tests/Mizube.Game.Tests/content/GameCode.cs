@@ -30,7 +30,8 @@ static class GameCode
         _ => null,
     });
 
-    public static IEnumerable<string> Effects => FirstArguments(nameof(audio_manager.play_oldSE0)).Union(FirstArguments(nameof(audio_manager.play_pitch)));
+    public static IEnumerable<string> Effects =>
+        FirstArguments(nameof(audio_manager.play_oldSE0)).Union(FirstArguments(nameof(audio_manager.play_pitch)));
 
     public static IEnumerable<string> Loops => FirstArguments(nameof(audio_manager.play_loop));
 

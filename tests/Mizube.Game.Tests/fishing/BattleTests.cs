@@ -120,7 +120,8 @@ public sealed class BattleTests
             for (var press = 0; press < 60; press++)
             {
                 var tags = game.Pond.Select(fish => fish.fish_state).Where(tag => tag.Interactable);
-                var targets = buttons.Where(name => name != "stop_button" || random.Next(5) == 0).Select(game.Pressable).OfType<Widget>().Concat(tags).ToList();
+                var targets = buttons.Where(name => name != "stop_button" || random.Next(5) == 0)
+                    .Select(game.Pressable).OfType<Widget>().Concat(tags).ToList();
                 if (targets.Count > 0 && random.Next(4) > 0)
                     game.HoldAt(targets[random.Next(targets.Count)].ScreenRect.Centre, finger: random.Next(2));
                 else

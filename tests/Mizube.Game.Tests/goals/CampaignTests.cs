@@ -98,10 +98,12 @@ public class CampaignTests
     public void An_old_save_gains_the_missing_stages_and_campaigns_and_keeps_its_progress()
     {
         var oldStages = Enumerable.Range(0, 5).Select(_ => new my.tcampaign_stage { need_fish_num = 9, fish_a = 9, get_done = 1 });
-        using var game = HeadlessGame.Start(Saves.Newcomer.With(() => my.campaign_d = [new() { name = "ハロウィン", complete = 1, stage = [.. oldStages] }]));
+        using var game = HeadlessGame.Start(
+            Saves.Newcomer.With(() => my.campaign_d = [new() { name = "ハロウィン", complete = 1, stage = [.. oldStages] }]));
 
         Assert.Equal(Enumerable.Repeat(8, 9), my.campaign_d.Select(campaign => campaign.stage.Count));
         Assert.True(my.campaign_d[0] is { complete: 0, stage: [{ need_fish_num: 50, fish_a: 9, get_done: 1 }, .., { get_done: 0 }] });
-        Assert.All(my.campaign_d.SelectMany(campaign => campaign.stage).Where(stage => stage.item != ""), stage => Assert.True(my.item_num(stage.item) > 0));
+        Assert.All(my.campaign_d.SelectMany(campaign => campaign.stage).Where(stage => stage.item != ""),
+            stage => Assert.True(my.item_num(stage.item) > 0));
     }
 }

@@ -15,7 +15,8 @@ public class CastleTests
         Assert.Equal(
             [king, queen, priest, prince, narrator],
             ((string[])["KING", "mora", "rerin", "my", ""]).Select(name => records.Count(record => record.char_name == name)));
-        Assert.Equal(directions.Split(','), records.Where(record => record.mes is "in" or "out" or "outside").Select(record => $"{record.char_name} {record.mes}"));
+        Assert.Equal(directions.Split(','),
+            records.Where(record => record.mes is "in" or "out" or "outside").Select(record => $"{record.char_name} {record.mes}"));
     }
 
     [Fact]

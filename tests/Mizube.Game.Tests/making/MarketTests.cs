@@ -38,7 +38,8 @@ public class MarketTests
     [Fact]
     public void An_offer_in_q_coins_takes_no_gold_and_gives_all_that_it_names()
     {
-        using var game = HeadlessGame.Start(Offering(new() { onaka = 3, fp = 7, star = 1, exp = 9, need_q = 20 }).With(() => my.onaka = my.fish_pool = 0));
+        using var game = HeadlessGame.Start(
+            Offering(new() { onaka = 3, fp = 7, star = 1, exp = 9, need_q = 20 }).With(() => my.onaka = my.fish_pool = 0));
         game.OpenMarket().BuyOffer(0).Restart();
         Assert.Equal((900, 0, 3, 7, 1, 9), (my.gold, my.q, my.onaka, my.fish_pool, my.star, my.exp));
     }
@@ -70,7 +71,8 @@ public class MarketTests
             Assert.Single((int[])[offer.a, offer.onaka, offer.fp, offer.star, offer.exp], amount => amount > 0);
             Assert.Single((int[])[offer.need_gold, offer.need_q], price => price > 0);
         });
-        Assert.All(offers.Where(offer => offer is { exp: > 0, need_q: 0 }), offer => Assert.InRange(offer.need_gold, my.max_gold() / 10, my.max_gold()));
+        Assert.All(offers.Where(offer => offer is { exp: > 0, need_q: 0 }),
+            offer => Assert.InRange(offer.need_gold, my.max_gold() / 10, my.max_gold()));
         Assert.Equal(my.held("銃"), offers[5].item == my.item_num("銃弾"));
     }
 

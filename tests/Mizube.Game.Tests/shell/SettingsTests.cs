@@ -13,7 +13,8 @@ public class SettingsTests
     {
         using var game = HeadlessGame.Start(Saves.Newcomer.With(() => my.q = 1200)).Tap("button_setting");
         Assert.True(my.option_mode == 1 && game.Shows("たろう様のプレーデータ") && game.Shows("Qコイン: 1,200枚"));
-        foreach (var (tab, page) in new[] { ("釣り人", "fishers"), ("ランキング", "ranking"), ("プレゼント", "present"), ("データ", "playdata"), ("クレジット", "credit") })
+        (string, string)[] pages = [("釣り人", "fishers"), ("ランキング", "ranking"), ("プレゼント", "present"), ("データ", "playdata"), ("クレジット", "credit")];
+        foreach (var (tab, page) in pages)
         {
             game.Tap(tab);
             Assert.Equal([page + "_box"], Pages);
@@ -37,7 +38,8 @@ public class SettingsTests
     [InlineData("", "c!", false)]
     public void Only_the_whole_sequence_opens_the_save_move(string sequence, string taps, bool opens)
     {
-        var targets = new Dictionary<char, string> { ['1'] = "データ", ['f'] = "釣り人", ['r'] = "ランキング", ['c'] = "クレジット", ['p'] = "プレゼント", ['!'] = "credit_icon" };
+        var targets = new Dictionary<char, string>
+            { ['1'] = "データ", ['f'] = "釣り人", ['r'] = "ランキング", ['c'] = "クレジット", ['p'] = "プレゼント", ['!'] = "credit_icon" };
         using var game = HeadlessGame.Start(Saves.Newcomer, settings: new() { transfer_sequence = sequence }).Tap("button_setting");
         foreach (var tap in taps + "!")
             game.Tap(targets[tap], settle: 0);
@@ -50,7 +52,8 @@ public class SettingsTests
     [InlineData(10, "", false)]
     public void The_review_is_offered_from_level_ten_when_it_has_an_address(int level, string address, bool offered)
     {
-        using var game = HeadlessGame.Start(Saves.Newcomer.With(() => my.lv = level), settings: new() { review_address = address }).Tap("button_setting");
+        using var game = HeadlessGame.Start(Saves.Newcomer.With(() => my.lv = level), settings: new() { review_address = address })
+            .Tap("button_setting");
         Assert.Equal((offered, false), (game.Shows(Review), game.Shows(HideNames)));
         if (!offered)
             return;

@@ -12,7 +12,8 @@ static class ServerBench
     const double MinRate = 3_000, MaxP99Ms = 50, MaxCostRatio = 1.5;
     static readonly TimeSpan RoundLength = TimeSpan.FromSeconds(2);
 
-    static readonly string Layout = "9000,9100," + string.Concat(Enumerable.Range(0, 20).Select(i => Invariant($"{i % 5 - 2}_{i % 4}_{9200 + i}_0,")));
+    static readonly string Layout =
+        "9000,9100," + string.Concat(Enumerable.Range(0, 20).Select(i => Invariant($"{i % 5 - 2}_{i % 4}_{9200 + i}_0,")));
 
     // What one player asks in an hour: the clock's polls, a gift, a visit with a comment, and a look into the own tent.
     static readonly (int PerHour, Func<PlayerRecord, Player, string> Url)[] Hour =

@@ -49,7 +49,7 @@ public static class KillsCommand
             if (loaded >= acknowledged && my.save_notices is [])
                 sound++;
             else
-                Console.WriteLine($"  kill {kill}: save {acknowledged} was acknowledged, the next start loads {loaded?.ToString() ?? "no whole save"}");
+                Console.WriteLine($"  kill {kill}: save {acknowledged} was acknowledged, the next start loads {loaded?.ToString() ?? "none"}");
             beforeSaving += last is null ? 1 : 0;
             unacknowledged += loaded > acknowledged ? 1 : 0;
             kept = loaded ?? kept;

@@ -135,7 +135,8 @@ sealed class Monkey(HeadlessGame game, Random dice, Trail trail, Coverage covera
         // The tent's floor takes presses everywhere.
         if (dice.Next(my.kagu_set_mode == 0 ? 15 : 3) > 0)
         {
-            var kinds = Aim.OnCanvas().Concat(dice.Next(3) == 0 ? Aim.InWorld() : []).GroupBy(aim => aim.Control, (_, aims) => aims.ToList()).ToList();
+            var kinds = Aim.OnCanvas().Concat(dice.Next(3) == 0 ? Aim.InWorld() : [])
+                .GroupBy(aim => aim.Control, (_, aims) => aims.ToList()).ToList();
             for (var tries = 0; tries < Tries && kinds.Count > 0; tries++)
             {
                 var kind = dice.Pick(kinds, Appeal);
@@ -160,7 +161,8 @@ sealed class Monkey(HeadlessGame game, Random dice, Trail trail, Coverage covera
         var hit = Pointers.HitTest(point);
         pressed[aim.Control] = pressed.GetValueOrDefault(aim.Control) + 1;
         coverage.NotePress(aim.Control);
-        trail.Note($"finger {finger} at {point:0} on {(hit is menu_button button ? $"the entry {button.entry_name}" : hit?.ToString() ?? "the world")}");
+        var target = hit is menu_button button ? $"the entry {button.entry_name}" : hit?.ToString() ?? "the world";
+        trail.Note($"finger {finger} at {point:0} on {target}");
         Pointers.Press(finger, point);
     }
 

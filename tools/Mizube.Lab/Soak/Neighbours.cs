@@ -44,7 +44,8 @@ static class Neighbours
             if (my.name == "" || dice.Next(2) == 0)
                 continue;
             Call("mail.php", "send", [.. who, ("to_name", my.name), ("to_pass", $"{my.pass}"), ("playdata", dice.Pick(MailKinds))]);
-            Call("tento/tento.php", "comment", [("name", my.name), ("pass", $"{my.pass}"), ("comment", $"{tento_box_c.visit_emote},{Names[pass]},{pass}")]);
+            var comment = $"{tento_box_c.visit_emote},{Names[pass]},{pass}";
+            Call("tento/tento.php", "comment", [("name", my.name), ("pass", $"{my.pass}"), ("comment", comment)]);
         }
 
         void Call(string script, string mode, (string, string)[] keys) =>

@@ -11,7 +11,10 @@ sealed class Round(int seed, int minutes, Coverage coverage) : IDisposable
     static readonly DateTime FirstDay = new(2026, 1, 1);
 
     static readonly TimeSpan[] ClockJumps =
-        [TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(31), TimeSpan.FromHours(5), TimeSpan.FromDays(1), TimeSpan.FromDays(31), TimeSpan.FromDays(400)];
+    [
+        TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(31), TimeSpan.FromHours(5),
+        TimeSpan.FromDays(1), TimeSpan.FromDays(31), TimeSpan.FromDays(400),
+    ];
 
     readonly Random dice = new(seed);
     readonly Trail trail = new();
@@ -82,8 +85,7 @@ sealed class Round(int seed, int minutes, Coverage coverage) : IDisposable
         Counters.CheckFurniture();
         Screens.CheckAllClosed();
         SaveCheck.Run();
-        game.Log.Lines.Clear();
-        game.Sounds.Clear();
+        game.Forget();
         trail.Clear();
         growth.Check();
     }

@@ -19,7 +19,8 @@ public sealed class tent_room : Node
         Add(new Surface("floor_light", "stage/tent/floor_light") { Layer = layers.bed, Order = 1, LocalPosition = new(0, 0, wall_z) });
 
         var wall = Add(new Node("wall") { LocalPosition = new(0, 0, wall_z) });
-        kabe_renderer = wall.Add(new Surface("kabe", "cg/kagu/kabe_tent") { Layer = layers.water, Rotation = new(45, 0, 0), Scale = new(wall_scale) });
+        kabe_renderer = wall.Add(new Surface("kabe", "cg/kagu/kabe_tent") { Layer = layers.water, Rotation = new(45, 0, 0) });
+        kabe_renderer.Scale = new(wall_scale);
         (kabe_renderer.LocalPosition, kabe_renderer.TileOver) = (Camera.Up * wall_size.Y / 2 * wall_scale, wall_size);
         var drapes = wall.Add(new Sprite("drapes", "stage/tent/drapes") { Layer = layers.water, Order = 1 });
         foreach (var side in (int[])[-1, 1])

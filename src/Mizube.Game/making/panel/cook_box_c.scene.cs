@@ -101,7 +101,8 @@ public sealed partial class cook_box_c
             materials_d.At(Align.Top, 0, -238 - growth).Width = inner_width;
         }
 
-        static void put(Widget part, float x, float y, float width, float height) => part.At(Align.TopLeft, inset + x, -inset - y).Sized(width, height);
+        static void put(Widget part, float x, float y, float width, float height) =>
+            part.At(Align.TopLeft, inset + x, -inset - y).Sized(width, height);
     }
 
     void add_item_row(int i_item)

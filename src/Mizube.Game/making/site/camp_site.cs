@@ -58,7 +58,8 @@ public static class camp_site
 
     static void light_fire(Sprite hearth)
     {
-        hearth.Add(new Sprite("flame", "stage/camp/flame") { LocalPosition = new(0, 0.12f, 0), Shading = Shading.Unlit }).Attach(new Animator(flicker));
+        hearth.Add(new Sprite("flame", "stage/camp/flame") { LocalPosition = new(0, 0.12f, 0), Shading = Shading.Unlit })
+            .Attach(new Animator(flicker));
         var glow = hearth.Add(fire_c.glow(Color.Hex(0xFF9A3C, 0.55f), radius: 2.2f));
         glow.LocalPosition = new(0, 0.4f, 0);
         glow.Attach(new Animator(flicker));

@@ -69,7 +69,8 @@ public sealed class tento_http_c : Component
             return false;
         (my.tento.master_name, my.tento.master_pass) = (row.text(1), row.number(2).ToString(CultureInfo.InvariantCulture));
         (my.tento.karpet, my.tento.kabe) = (item_or_blank(row.number(4)), item_or_blank(row.number(5)));
-        my.tento.kagu = [.. Enumerable.Range(first_placement_field, tent_layout.max_pieces).Select(row.text).Where(field => field != "").Select(placement)];
+        var fields = Enumerable.Range(first_placement_field, tent_layout.max_pieces).Select(row.text);
+        my.tento.kagu = [.. fields.Where(field => field != "").Select(placement)];
         Log.Info($"tento_kagu > {my.tento.kagu.Count}");
         return true;
     }
