@@ -15,9 +15,7 @@ public sealed partial class HeadlessGame
 
     public HeadlessGame EnterTent() => this.Tap("button_tento").WaitUntil(() => my.sel_group == "テント").Wait(Playing.Settle);
 
-    public HeadlessGame LeaveTent() => Back().WaitUntil(() => my.tento_mode == 0).Wait(Playing.Settle);
-
-    public HeadlessGame Back() => TapEntry(menu_box_c.back);
+    public HeadlessGame LeaveTent() => Back().WaitUntil(() => my.tento_mode == 0).WaitForWeb().Wait(Playing.Settle);
 
     public HeadlessGame OpenClothes(string tab) => this.Tap("button_kigae").TapEntry(tab);
 

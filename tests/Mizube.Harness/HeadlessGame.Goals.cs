@@ -1,6 +1,6 @@
 namespace Mizube.Harness;
 
-// Playing the request board, the campaign, the settings screen and the castle.
+// Playing the request board, the campaign, the present and the castle.
 public sealed partial class HeadlessGame
 {
     /// <summary>The places on the board of the requests that can be delivered now.</summary>
@@ -26,9 +26,6 @@ public sealed partial class HeadlessGame
 
     /// <summary>Opens the campaign's panel, taps a stage and closes it again.</summary>
     public HeadlessGame ClaimStage(int stage) => this.Tap("button_campaign").Tap($"stage,{stage}").Tap("戻る");
-
-    /// <summary>Opens the settings screen at the tab with these words.</summary>
-    public HeadlessGame OpenSettings(string tab) => this.Tap("button_setting").Tap(tab);
 
     /// <summary>Takes today's present if it is still there, and closes the settings screen again.</summary>
     public HeadlessGame TakePresent()

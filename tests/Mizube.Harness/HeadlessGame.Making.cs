@@ -40,9 +40,4 @@ public sealed partial class HeadlessGame
     public HeadlessGame OpenMarket() => TapEntry("冒険").Wait(Playing.Settle).Tap("市場");
 
     public HeadlessGame BuyOffer(int slot) => this.Tap($"store,{slot}", settle: 0).Tap("button_make", settle: 0);
-
-    /// <summary>Taps a button of the menu, also where a panel shows the same words.</summary>
-    public HeadlessGame TapEntry(string entry) =>
-        this.WaitUntil(() => MenuEntries.Contains(entry) && my.menu_enabled_off == 0, within: 5, $"the entry {entry}")
-            .Tap(menu_box_d.Node.Children.OfType<menu_button>().Last(button => button.entry_name == entry).Name);
 }

@@ -22,9 +22,7 @@ public sealed partial class HeadlessGame
     public HeadlessGame VisitTent() => TapAndWait("tento_button").WaitUntil(() => my.sel_group == "テント").Wait(Playing.Settle);
 
     /// <summary>Enters the own tent and leaves it again, which publishes it.</summary>
-    public HeadlessGame PublishTent() => TapAndWait("button_tento").Wait(0.5f).StepOutOfTent();
-
-    public HeadlessGame StepOutOfTent() => TapEntry(menu_box_c.back).WaitUntil(() => my.tento_mode == 0).WaitForWeb().Wait(Playing.Settle);
+    public HeadlessGame PublishTent() => TapAndWait("button_tento").Wait(0.5f).LeaveTent();
 
     public HeadlessGame OpenSaveMove() => this.Tap("button_setting").Tap("transport_button").Tap("button_top_ok");
 

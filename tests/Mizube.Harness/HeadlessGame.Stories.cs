@@ -1,5 +1,6 @@
 namespace Mizube.Harness;
 
+// Tapping through stories.
 public sealed partial class HeadlessGame
 {
     const float TapRest = 0.6f;

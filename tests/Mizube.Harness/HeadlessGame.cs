@@ -12,7 +12,7 @@ public sealed partial class HeadlessGame : HeadlessStage
 
     /// <summary>Starts the game and stops at its title. Without a save it finds whatever the store holds, by default nothing.</summary>
     public static HeadlessGame Launch(
-        PreparedSave? save = null, string at = "2026-06-01 12:00", int seed = 1, IStore? store = null, IWeb? web = null, game_settings? settings = null)
+        PreparedSave? save = null, string at = Noon, int seed = 1, IStore? store = null, IWeb? web = null, game_settings? settings = null)
     {
         var game = new HeadlessGame(at, seed, store, web, settings);
         save?.Write();
@@ -21,7 +21,7 @@ public sealed partial class HeadlessGame : HeadlessStage
 
     /// <summary>Starts the game from a save and taps through the title into play.</summary>
     public static HeadlessGame Start(
-        PreparedSave save, string at = "2026-06-01 12:00", int seed = 1, IStore? store = null, IWeb? web = null, game_settings? settings = null) =>
+        PreparedSave save, string at = Noon, int seed = 1, IStore? store = null, IWeb? web = null, game_settings? settings = null) =>
         Launch(save, at, seed, store, web, settings).PassTitle();
 
     /// <summary>Closes the window without warning and opens it again, as far as the title.</summary>

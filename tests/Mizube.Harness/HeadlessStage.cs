@@ -7,12 +7,15 @@ namespace Mizube.Harness;
 /// <summary>A stage without a window, on a clock of its own. Any line in the error log that was not expected ends the run.</summary>
 public class HeadlessStage : IDisposable
 {
+    /// <summary>When a run begins unless it says otherwise: by day, in the June campaign.</summary>
+    public const string Noon = "2026-06-01 12:00";
+
     readonly List<string> expectedErrors = [];
     readonly Random random;
     Renderer? renderer;
     int errorsSeen;
 
-    public HeadlessStage(string at = "2026-06-01 12:00", int seed = 1, IStore? store = null, IWeb? web = null)
+    public HeadlessStage(string at = Noon, int seed = 1, IStore? store = null, IWeb? web = null)
     {
         (random, Store, Web) = (new Random(seed), store ?? new MemoryStore(), web ?? new NoWeb());
         SetClock(at);

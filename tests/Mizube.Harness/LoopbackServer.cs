@@ -8,7 +8,7 @@ namespace Mizube.Harness;
 /// </summary>
 public sealed class LoopbackServer : IDisposable
 {
-    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("mizube-server-");
+    readonly ScratchFolder folder = new();
     readonly PlayersClock clock = new();
     readonly HttpWeb http = new();
     readonly List<HeadlessGame> players = [];
@@ -16,7 +16,7 @@ public sealed class LoopbackServer : IDisposable
 
     public LoopbackServer()
     {
-        server = GameServer.StartOnLoopbackAsync(folder.FullName, clock).GetAwaiter().GetResult();
+        server = GameServer.StartOnLoopbackAsync(folder.Path, clock).GetAwaiter().GetResult();
         Line = new FaultyWeb(http);
     }
 
@@ -24,11 +24,11 @@ public sealed class LoopbackServer : IDisposable
     public FaultyWeb Line { get; }
 
     /// <summary>A player's first turn, from the moment the opening polls are answered.</summary>
-    public HeadlessGame Join(PreparedSave save, string at = "2026-06-01 12:00", IStore? store = null) =>
+    public HeadlessGame Join(PreparedSave save, string at = HeadlessStage.Noon, IStore? store = null) =>
         Launch(save, at, store).PassTitle().WaitForWeb();
 
     /// <summary>A player's first turn, from the title.</summary>
-    public HeadlessGame Launch(PreparedSave? save = null, string at = "2026-06-01 12:00", IStore? store = null)
+    public HeadlessGame Launch(PreparedSave? save = null, string at = HeadlessStage.Noon, IStore? store = null)
     {
         var game = HeadlessGame.Launch(save, at, store: store, web: Line, settings: new() { server_address = server.Address });
         players.Add(game);
@@ -49,7 +49,7 @@ public sealed class LoopbackServer : IDisposable
         players.ForEach(game => game.Dispose());
         http.Dispose();
         server.DisposeAsync().AsTask().GetAwaiter().GetResult();
-        folder.Delete(recursive: true);
+        folder.Dispose();
     }
 
     sealed class PlayersClock : TimeProvider

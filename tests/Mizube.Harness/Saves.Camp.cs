@@ -15,11 +15,7 @@ public static partial class Saves
     public static PreparedSave Furnished(this PreparedSave save, params (string name, int x, int y)[] pieces) => save.With(() =>
     {
         foreach (var (name, x, y) in pieces)
-        {
-            var item = my.item_num(name);
-            my.tento_kagu.Add(new() { item = item, x = x, y = y, height = my.tento_kagu.height_at(x, y, item) });
-            my.item[item].get_num++;
-        }
+            Stack(my.item_num(name), x, y);
     });
 
     /// <summary>This save with as many pieces in its tent as fit, each on the lowest cell.</summary>
@@ -30,8 +26,13 @@ public static partial class Saves
         {
             var item = small[my.tento_kagu.Count % small.Count];
             var (x, y) = tent_grid.anchors(item).MinBy(cell => my.tento_kagu.height_at(cell.x, cell.y, item));
-            my.tento_kagu.Add(new() { item = item, x = x, y = y, height = my.tento_kagu.height_at(x, y, item) });
-            my.item[item].get_num++;
+            Stack(item, x, y);
         }
     });
+
+    static void Stack(int item, int x, int y)
+    {
+        my.tento_kagu.Add(new() { item = item, x = x, y = y, height = my.tento_kagu.height_at(x, y, item) });
+        my.item[item].get_num++;
+    }
 }

@@ -42,7 +42,7 @@ public class MakePanelTests
         Assert.Equal(my.max_onaka(), my.onaka);
 
         var (purse, price) = (my.gold, my.sell_gold(my.item_num(Soup)));
-        game.Shelve(Soup).Shelve(Soup).TapEntry(">").WaitUntil(() => my.gold > purse, within: 900);
+        game.Shelve(Soup).Shelve(Soup).Back().WaitUntil(() => my.gold > purse, within: 900);
         Assert.Equal((purse + price, 1), (my.gold, my.tana[0].set_a));
 
         game.Restart(away: TimeSpan.FromHours(5)).WaitFor($"【売】『{Soup}』x1 > 計{price}円入手").WaitFor("売切");
@@ -227,7 +227,7 @@ public class MakePanelTests
         Assert.True(game.Shows("累計:5 / 10"));
         Assert.Equal(["レア度<幻>\n2", "レア度<禁>\n1"], game.Texts.Where(text => text.StartsWith("レア度", StringComparison.Ordinal)));
         Assert.False(game.Choose("金魚").Shows("金魚") || game.Shows("累計"));
-        game.TapEntry(">");
+        game.Back();
         Assert.Equal((tgame_mode.fish1_point_select, false), (my.game_mode, game.Shows("？？？？")));
     }
 

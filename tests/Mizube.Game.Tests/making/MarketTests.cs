@@ -21,7 +21,7 @@ public class MarketTests
 
         Assert.True(game.Restart().OpenMarket().Shows("～売切～"));
         Assert.Equal(offer.about, my.store[0].about);
-        game.Skip(TimeSpan.FromDays(1)).TapEntry(">").TapEntry(">>").OpenMarket();
+        game.Skip(TimeSpan.FromDays(1)).Back().TapEntry(">>").OpenMarket();
         Assert.Equal((4, false), (my.store.Count, game.Shows("～売切～")));
     }
 

@@ -61,7 +61,7 @@ public sealed class AnswerTests
         Assert.True(game.Tap("button_setting").Tap("ranking_button").Shows(name + " Lv15"));
 
         game.Tap("back_button").TapFisher(game.Fishers[0]).VisitTent().Frame().Dispose();
-        game.StepOutOfTent().Tap("とじる");
+        game.LeaveTent().Tap("とじる");
     }
 
     [Fact]

@@ -17,7 +17,7 @@ public sealed class SaveMoveTests : IDisposable
     {
         Assert.True(oldDevice.TapAndWait("upload_button").Shows(Number));
         var folder = Directory.CreateTempSubdirectory("mizube-move-");
-        using (var store = new SqliteStore(folder.FullName))
+        using (var store = new SqliteStore(folder.Path))
         {
             var game = server.Launch(store: store).TapAt(Scene.Size / 2).Tap("input_field").Type("新入り").Tap("決定").Tap("OK").Tap("男の子");
             game.HearOutStory();
@@ -30,7 +30,7 @@ public sealed class SaveMoveTests : IDisposable
             Assert.Equal("はなこ," + Number, man_box_d.player.Node.Name);
             Assert.Equal((7, Name, 25), (game.Restart().WaitForWeb().Held("メダカ"), my.name, my.lv));
         }
-        folder.Delete(recursive: true);
+        folder.Dispose();
 
         Assert.True(Download(NewDevice()).Shows("キャラ名、引越番号が違うか"));
     }

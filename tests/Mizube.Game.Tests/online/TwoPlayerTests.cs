@@ -72,13 +72,13 @@ public sealed class TwoPlayerTests : IDisposable
         Emote(guest);
         Assert.Equal((0, default), (my.tento_comment_send_num, my.tento_comment_send_time));
         server.Line.Intercept = _ => null;
-        Emote(guest).StepOutOfTent().Tap("とじる").Wait(0.5f);
+        Emote(guest).LeaveTent().Tap("とじる").Wait(0.5f);
         Assert.Equal((1, "Main", Camera.Home), (my.tento_comment_send_num, my.sel_group, Scene.Camera.Position));
 
         server.TurnOf(host, "2026-06-01 12:15").TapAndWait("button_tento").TapAndWait("button_rep");
         Assert.Equal((1, 1), (my.tento_heart, my.tento.mes.Count));
         Assert.Null(host.Pressable("button_rep"));
-        host.StepOutOfTent().PublishTent();
+        host.LeaveTent().PublishTent();
         Assert.Equal(1, my.tento_heart);
 
         server.TurnOf(guest, "2026-06-01 12:20").WaitForMail();
@@ -98,7 +98,7 @@ public sealed class TwoPlayerTests : IDisposable
         server.Line.Flow();
         guest.WaitForWeb().Wait(1);
         Assert.True(my.in_own_tent());
-        guest.StepOutOfTent();
+        guest.LeaveTent();
 
         server.Line.Stall();
         guest.TapFisher(Host).Tap("choco_button").Tap("とじる").TapFisher(Host);

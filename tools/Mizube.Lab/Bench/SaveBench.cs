@@ -13,22 +13,15 @@ static class SaveBench
 
     public static bool Run()
     {
-        var folder = Directory.CreateTempSubdirectory("mizube-bench-");
-        try
-        {
-            using var store = new SqliteStore(folder.FullName);
-            Host.Current = new Host { Log = new MemoryLog(), Store = store };
-            StartVeteran();
+        using var folder = new ScratchFolder();
+        using var store = new SqliteStore(folder.Path);
+        Host.Current = new Host { Log = new MemoryLog(), Store = store };
+        StartVeteran();
 
-            var times = Enumerable.Range(0, WarmUp + Saves).Select(TimeOneSave).ToList().Skip(WarmUp).Order().ToList();
-            var median = times[Saves / 2];
-            Console.WriteLine($"save: {(store.Get("player").Length + store.Get("item").Length) / 1000} thousand characters, flushed to disk");
-            return Target.Check(median <= MaxMedianMs, $"median {median:F1} ms (at most {MaxMedianMs}), slowest {times[^1]:F1} ms");
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
+        var times = Enumerable.Range(0, WarmUp + Saves).Select(TimeOneSave).ToList().Skip(WarmUp).Order().ToList();
+        var median = times[Saves / 2];
+        Console.WriteLine($"save: {(store.Get("player").Length + store.Get("item").Length) / 1000} thousand characters, flushed to disk");
+        return Target.Check(median <= MaxMedianMs, $"median {median:F1} ms (at most {MaxMedianMs}), slowest {times[^1]:F1} ms");
     }
 
     static void StartVeteran()

@@ -34,15 +34,8 @@ static class ServerBench
     /// <summary>Prints the figures and tells whether all of them are within their limits.</summary>
     public static bool Run()
     {
-        var folder = Directory.CreateTempSubdirectory("mizube-bench-");
-        try
-        {
-            return RunAsync(folder.FullName).GetAwaiter().GetResult();
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
+        using var folder = new ScratchFolder();
+        return RunAsync(folder.Path).GetAwaiter().GetResult();
     }
 
     static async Task<bool> RunAsync(string folder)

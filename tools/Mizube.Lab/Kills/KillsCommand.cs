@@ -22,18 +22,11 @@ public static class KillsCommand
         if (args is [Victim.Option, var folder])
             return Victim.Live(folder);
 
-        var scratch = Directory.CreateTempSubdirectory("mizube-kills-");
-        try
-        {
-            var met = SurvivesKills(scratch.CreateSubdirectory("killed").FullName);
-            foreach (var (name, damage) in Damages)
-                met &= SurvivesDamage(Path.Combine(scratch.FullName, "damaged"), name, damage);
-            return met ? 0 : 1;
-        }
-        finally
-        {
-            scratch.Delete(recursive: true);
-        }
+        using var scratch = new ScratchFolder();
+        var met = SurvivesKills(Path.Combine(scratch.Path, "killed"));
+        foreach (var (name, damage) in Damages)
+            met &= SurvivesDamage(Path.Combine(scratch.Path, "damaged"), name, damage);
+        return met ? 0 : 1;
     }
 
     static bool SurvivesKills(string folder)

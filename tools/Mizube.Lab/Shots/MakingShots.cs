@@ -51,7 +51,7 @@ public sealed class MakingShots : IShots
         album.Shoot(game.OpenMaking("工作"), "make-crafts");
         album.Shoot(game.Choose(game.Listed[^1]), "make-furniture");
         album.Shoot(game.OpenMaking("裁縫"), "make-sewing");
-        album.Shoot(game.TapEntry(">").TapEntry("釣り").TapEntry("魚").Choose("ヒトデ"), "make-fish-book");
+        album.Shoot(game.Back().TapEntry("釣り").TapEntry("魚").Choose("ヒトデ"), "make-fish-book");
     }
 
     static void Trade(Album album)

@@ -31,7 +31,7 @@ public sealed class OnlineShots : IShots
         album.Shoot(game.WaitForMail().Wait(1), "online-mail-arrives");
         album.Shoot(game.Tap("button_mail").TapAndWait("mail,1/button_rep"), "online-mail").Tap("とじる");
         album.Shoot(game.TapFisher(game.Fishers[1]), "online-tap");
-        album.Shoot(game.VisitTent(), "online-visit").StepOutOfTent();
+        album.Shoot(game.VisitTent(), "online-visit").LeaveTent();
         album.Shoot(game.TapAndWait("choco_button"), "online-tap-sent").Tap("とじる");
 
         album.Shoot(game.Tap("button_setting").Tap("釣り人"), "online-fishers");

@@ -21,14 +21,14 @@ sealed partial class FickleServer(int seed) : IWeb, IDisposable
     ];
 
     readonly Random dice = new(seed);
-    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("mizube-soak-");
+    readonly ScratchFolder folder = new();
     readonly List<(int Frame, Action Arrive)> underWay = [];
     InProcessWeb server = null!;
     Trail trail = null!;
     Line line;
     int frame;
 
-    public void Open(TimeProvider clock, Trail notes) => (server, trail) = (new(folder.FullName, clock), notes);
+    public void Open(TimeProvider clock, Trail notes) => (server, trail) = (new(folder.Path, clock), notes);
 
     public void ChangeMood()
     {
@@ -73,7 +73,7 @@ sealed partial class FickleServer(int seed) : IWeb, IDisposable
     public void Dispose()
     {
         server?.Dispose();
-        folder.Delete(recursive: true);
+        folder.Dispose();
     }
 
     /// <summary>Mostly a true answer with some fields replaced, since that gets furthest into the game.</summary>
