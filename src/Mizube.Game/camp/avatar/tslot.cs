@@ -6,7 +6,7 @@ namespace Mizube.Game;
 /// <param name="categories">The picture categories that show it, each also the name of a sprite of the rig.</param>
 public sealed record tslot(string word, int first_code, int none_code, string icon, params string[] categories)
 {
-    const int block_size = 100;
+    public const int block_size = 100;
 
     public static readonly tslot ear = new("耳", 7000, 7003, "icon_ear", "ear");
     public static readonly tslot hat = new("帽子", 7100, 7103, "icon_hat", "hat");

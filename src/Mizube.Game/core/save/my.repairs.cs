@@ -17,12 +17,17 @@ public static partial class my
             take_first_tools();
         if (body == 0)
             wear_first_outfit();
-        foreach (var slot in outfit_slots.Concat(gear_slots))
-            if (slot.field() < slot.block || slot.field() >= slot.block + slot.size)
-                slot.field() = slot.first;
+        foreach (var (slot, field) in outfit_fields)
+            if (tslot.of_block(field()) != slot)
+                field() = slot.fallback_code;
+        (sao, esa, tate) = (in_block(sao, first_sao), in_block(esa, first_esa), in_block(tate, first_tate));
+        (karpet, kabe) = (in_block(karpet, first_karpet), in_block(kabe, first_kabe));
         item[first_karpet].have = 1;
         item[first_kabe].have = 1;
     }
+
+    /// <summary>An index as it is if it lies in the block that begins at <paramref name="first"/>, and otherwise that first one.</summary>
+    static int in_block(int i_item, int first) => i_item >= first && i_item < first + tslot.block_size ? i_item : first;
 
     static void repair_item_states()
     {

@@ -83,9 +83,10 @@ public sealed partial class menu_box_c
         add_gathering_rows();
         add_adventure_rows();
         add_making_rows();
-        add_camp_rows();
+        add_clothes_rows();
+        add_tent_rows();
         add_goal_rows();
-        add_online_rows();
+        add_ad_rows();
     }
 
     void main_group()

@@ -15,7 +15,7 @@ public sealed partial class menu_box_c
 
     static string lcd_text => $"FP +{my.cm_reward_pool_up()}";
 
-    void add_online_rows()
+    void add_ad_rows()
     {
         on("Main", tv, offer_tv);
         on_answer(tv, no, () => menu_mode("Main"));

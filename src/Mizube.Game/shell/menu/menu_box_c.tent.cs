@@ -1,37 +1,15 @@
 namespace Mizube.Game;
 
-// The clothes, the tent and its furniture.
+// The tent and its furniture.
 public sealed partial class menu_box_c
 {
     const string use_tento_heart = "テントハート\nを使う";
 
-    /// <summary>The tabs of the clothes panel, each with its slot and the number of different things for it that brings it out.</summary>
-    static readonly (string tab, string slot, string icon, int from_held)[] clothes_tabs =
-    [
-        ("尻尾", "尻尾", "icon_tail", 1), ("体", "体", "icon_body", 2), ("服(下)", "下半身", "icon_under", 0),
-        ("服(上)", "服", "icon_fuku", 0), ("顔", "顔", "icon_face", 2), ("髪", "髪", "icon_hair", 0),
-        ("アクセサリー", "アクセサリー", "icon_earing", 1), ("耳", "耳", "icon_ear", 1), ("帽子", "帽子", "icon_hat", 1),
-    ];
-
     static readonly (string tab, string icon, int from_held)[] furniture_tabs =
         [("床", "icon_floor", 0), ("壁", "icon_wall", 0), ("家具", "icon_kagu", 1), ("壁家具", "icon_wall_kagu", 1)];
 
-    /// <summary>Opens the clothes panel on the tab last seen.</summary>
-    public void open_clothes()
+    void add_tent_rows()
     {
-        menu_mode("着替え");
-        var s_slot = my.sel_kigae_tab == "" ? "服" : my.sel_kigae_tab;
-        menu_rag_all_tag(Array.Find(clothes_tabs, row => row.slot == s_slot).tab);
-        kigae_box_d.kigae_mode(s_slot);
-    }
-
-    void add_camp_rows()
-    {
-        groups["着替え"] = clothes_group;
-        on("着替え", back, leave_clothes);
-        foreach (var (tab, slot, _, _) in clothes_tabs)
-            on("着替え", tab, () => kigae_box_d.kigae_mode(slot));
-
         groups["テント"] = tent_group;
         on("テント", back, () => tento_box_d.tento_close());
         on("テント", "エモート", menu_mode);
@@ -56,15 +34,6 @@ public sealed partial class menu_box_c
         on("設置位置選択", back, () => kagu_box_d.return_menu());
         on("設置位置選択", "決定", () => kagu_box_d.set_ok());
         on("設置位置選択", "回収", () => kagu_box_d.set_obj_remove());
-    }
-
-    void clothes_group()
-    {
-        menu_kind = tab_group;
-        add_back();
-        foreach (var (tab, slot, icon, from_held) in clothes_tabs)
-            if (my.item_have_kind(slot) >= from_held)
-                add(new(tab, icon));
     }
 
     void tent_group()
@@ -170,12 +139,6 @@ public sealed partial class menu_box_c
     {
         kagu_box_d.sel_page = 0;
         kagu_box_d.kagu_mode(s_tab);
-    }
-
-    void leave_clothes()
-    {
-        kigae_box_d.kigae_close();
-        menu_action(home);
     }
 
     void leave_furniture()
