@@ -16,7 +16,7 @@ public sealed class SaveMoveTests : IDisposable
     public void A_save_moves_to_an_empty_data_folder_and_plays_on_there()
     {
         Assert.True(oldDevice.TapAndWait("upload_button").Shows(Number));
-        var folder = Directory.CreateTempSubdirectory("mizube-move-");
+        using var folder = new ScratchFolder();
         using (var store = new SqliteStore(folder.Path))
         {
             var game = server.Launch(store: store).TapAt(Scene.Size / 2).Tap("input_field").Type("新入り").Tap("決定").Tap("OK").Tap("男の子");
@@ -30,7 +30,6 @@ public sealed class SaveMoveTests : IDisposable
             Assert.Equal("はなこ," + Number, man_box_d.player.Node.Name);
             Assert.Equal((7, Name, 25), (game.Restart().WaitForWeb().Held("メダカ"), my.name, my.lv));
         }
-        folder.Dispose();
 
         Assert.True(Download(NewDevice()).Shows("キャラ名、引越番号が違うか"));
     }

@@ -39,7 +39,7 @@ public class SettingsTests
     public void Only_the_whole_sequence_opens_the_save_move(string sequence, string taps, bool opens)
     {
         var targets = new Dictionary<char, string>
-            { ['1'] = "データ", ['f'] = "釣り人", ['r'] = "ランキング", ['c'] = "クレジット", ['p'] = "プレゼント", ['!'] = "credit_icon" };
+        { ['1'] = "データ", ['f'] = "釣り人", ['r'] = "ランキング", ['c'] = "クレジット", ['p'] = "プレゼント", ['!'] = "credit_icon" };
         using var game = HeadlessGame.Start(Saves.Newcomer, settings: new() { transfer_sequence = sequence }).Tap("button_setting");
         foreach (var tap in taps + "!")
             game.Tap(targets[tap], settle: 0);

@@ -34,7 +34,7 @@ public static class PlaytestCommand
         }
 
         Console.WriteLine(FormattableString.Invariant(
-            $"{diary.Visits} visits of {diary.Played.TotalMinutes / diary.Visits:0.0} minutes on average, played in {watch.Elapsed.TotalSeconds:0} s"));
+            $"{diary.Visits} visits of {diary.Played.TotalMinutes / diary.Visits:0.0} minutes on average, in {watch.Elapsed.TotalSeconds:0} s"));
         return Aims.Check(diary, days) ? 0 : 1;
     }
 
