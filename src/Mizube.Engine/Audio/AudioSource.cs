@@ -33,8 +33,6 @@ public sealed class AudioSource
     /// <summary>Whether the next <see cref="Play"/> repeats until it is stopped.</summary>
     public bool Loop { get; set; }
 
-    public bool IsPlaying => voice is { Stopped: false, Paused: false };
-
     /// <summary>The seconds of the clip that have been heard; 0 when stopped.</summary>
     public float Position => voice is { Stopped: false } ? voice.Seconds : 0;
 

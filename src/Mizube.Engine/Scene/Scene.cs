@@ -17,8 +17,6 @@ public static class Scene
     /// <summary>Where a press that the UI did not take came down in this frame.</summary>
     public static Vector2? WorldPress => Stage.Current.Pointers.WorldPress;
 
-    public static Node? Find(string path) => Root.Find(path);
-
     /// <summary>The scene's one component of that type, whether its node is on or off.</summary>
     public static T The<T>() where T : Component => TheOrNone<T>() ?? throw new InvalidOperationException($"The scene has no {typeof(T).Name}.");
 

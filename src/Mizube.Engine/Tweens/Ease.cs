@@ -8,7 +8,6 @@ public enum Ease
     InSine,
     OutSine,
     InOutSine,
-    InQuad,
     OutCubic,
     OutQuart,
     OutExpo,

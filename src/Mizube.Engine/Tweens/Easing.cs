@@ -11,7 +11,6 @@ public static class Easing
         Ease.InSine => 1 - MathF.Cos(t * MathF.PI / 2),
         Ease.OutSine => MathF.Sin(t * MathF.PI / 2),
         Ease.InOutSine => (1 - MathF.Cos(t * MathF.PI)) / 2,
-        Ease.InQuad => t * t,
         Ease.OutQuad => 1 - (1 - t) * (1 - t),
         Ease.OutCubic => 1 - MathF.Pow(1 - t, 3),
         Ease.OutQuart => 1 - MathF.Pow(1 - t, 4),

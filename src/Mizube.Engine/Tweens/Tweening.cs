@@ -15,9 +15,6 @@ public static class Tweening
     public static Change MoveYTo(this Node node, float y, float seconds, Ease ease = default) =>
         Number(node, () => node.Position.Y, value => node.Position = node.Position with { Y = value }, y, seconds, ease);
 
-    public static Change MoveLocalTo(this Node node, Vector3 position, float seconds, Ease ease = default) =>
-        Vector(node, () => node.LocalPosition, value => node.LocalPosition = value, _ => position, seconds, ease);
-
     /// <summary>Moves a widget's anchored position.</summary>
     public static Change SlideTo(this Widget widget, Vector2 anchored, float seconds, Ease ease = default) =>
         Slide(widget, _ => new(anchored, 0), seconds, ease);

@@ -16,11 +16,7 @@ public sealed class TextField : Label
     }
 
     /// <summary>What has been typed.</summary>
-    public string Value
-    {
-        get => before + after;
-        set => Show(value, "", "");
-    }
+    public string Value => before + after;
 
     /// <summary>The most characters that it takes.</summary>
     public int MaxLength { get; set; } = int.MaxValue;

@@ -1,14 +1,11 @@
 namespace Mizube.Engine;
 
-/// <summary>Lets a node be knocked upward, to fall and bounce back to where it stood.</summary>
+/// <summary>Lets a node be knocked upward, to fall back to where it stood.</summary>
 public sealed class Bouncer : Component
 {
     float height, speed;
 
-    public float Gravity { get; init; } = 9.81f;
-
-    /// <summary>The share of its speed that a landing gives back.</summary>
-    public float Bounciness { get; init; } = 0.4f;
+    public required float Gravity { get; init; }
 
     public void Impulse(float upward) => speed += upward;
 
@@ -24,6 +21,6 @@ public sealed class Bouncer : Component
         height += rise;
         Node.LocalPosition += Vector3.UnitY * rise;
         if (height == 0)
-            speed *= -Bounciness;
+            speed = 0;
     }
 }

@@ -3,9 +3,9 @@ namespace Mizube.Engine;
 /// <summary>A box in its node's own space, for rays to hit.</summary>
 public sealed class Collider(Vector3 size, Vector3 centre = default) : Component
 {
-    public Vector3 Size { get; set; } = size;
+    public Vector3 Size { get; } = size;
 
-    public Vector3 Centre { get; set; } = centre;
+    public Vector3 Centre { get; } = centre;
 
     public bool Contains(Vector3 worldPoint) =>
         Matrix4x4.Invert(Node.WorldMatrix, out var toLocal)

@@ -20,9 +20,9 @@ public sealed class SceneTests : IDisposable
         stage.Step();
         parent.Active = true;
         stage.Step();
-        Assert.Same(child, Scene.Find("parent/child"));
+        Assert.Same(child, Scene.Root.Find("parent/child"));
         child.Destroy();
-        Assert.Null(Scene.Find("parent/child"));
+        Assert.Null(Scene.Root.Find("parent/child"));
         stage.Step();
 
         Assert.Equal(["create", "enable", "start", "frame", "disable", "enable", "frame", "disable"], calls);

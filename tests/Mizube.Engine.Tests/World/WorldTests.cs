@@ -83,7 +83,7 @@ public sealed class WorldTests : IDisposable
     public void A_knocked_node_hops_and_comes_to_rest_where_it_stood()
     {
         var ball = Scene.Root.Add(new Node("ball") { LocalPosition = new(0, 2, 0) });
-        ball.Attach(new Bouncer()).Impulse(3);
+        ball.Attach(new Bouncer { Gravity = 9.81f }).Impulse(3);
         stage.Wait(0.3f);
         Assert.InRange(ball.Position.Y, 2.3f, 2.5f);
         stage.Wait(3);

@@ -33,7 +33,7 @@ public class CastleTests
                     Assert.True(line.FittedSize == line.FontSize && line.ScreenRect is { Min.X: >= 20, Max.X: <= Scene.Width - 20 }, line.Text);
             });
             Assert.Equal(castle_script.chapter(chapter).Select(record => record.mes).Where(mes => !char.IsAsciiLetter(mes[0])), read);
-            Assert.True(field_d.Active && Host.Current.Audio.Loops is [] && Scene.Find("castle_box/char_box_list/my/boy") is null);
+            Assert.True(field_d.Active && Host.Current.Audio.Loops is [] && Scene.Root.Find("castle_box/char_box_list/my/boy") is null);
             Assert.Contains(game.Labels, label => label.Name == "tip");
 
             // The second and the fourth chapter follow without a restart in between.

@@ -7,7 +7,7 @@ public sealed class kagu_float_c(Bouncer rb) : Component
 
     readonly Throttle puff = new(2);
 
-    public static void attach_to(Node node) => node.Attach(new kagu_float_c(node.Attach(new Bouncer { Gravity = gravity, Bounciness = 0 })));
+    public static void attach_to(Node node) => node.Attach(new kagu_float_c(node.Attach(new Bouncer { Gravity = gravity })));
 
     protected override void OnFrame()
     {

@@ -23,7 +23,7 @@ public sealed partial class story_box_c
 
     void return_to_tools()
     {
-        Scene.Find("man_box/effect_field_box")?.DestroyChildren();
+        man_box_d.effect_field_box.DestroyChildren();
         effect_box_d.poler_off();
         story_close();
         camera_back(my.tool_camera_mode >= 1, () =>
