@@ -4,7 +4,7 @@ using Svg.Skia;
 
 namespace Mizube.Desktop;
 
-/// <summary>Does on other threads what is slow only the first time, so that it holds up neither the title nor the first opening of a screen.</summary>
+/// <summary>Does on other threads what is slow only the first time, so that it holds up neither the title nor a screen's opening.</summary>
 public static class WarmUp
 {
     const string TitlePicture = "cg/title/logo";

@@ -21,7 +21,7 @@ internal sealed class Compositor(bool waitsForPictures) : IDisposable
     RasterCache? rasters;
     Survey? survey;
 
-    /// <summary>Marks are drawn on the scratch, where they may spill over patches that are not due; only those that are go into the kept frame.</summary>
+    /// <summary>On the scratch, marks may spill over patches that are not due; only the due ones go into the kept frame.</summary>
     (SKSurface Scratch, SKSurface Kept, SKRectI View)? sheets;
 
     public bool WasWhole => survey!.IsWhole;
@@ -140,7 +140,7 @@ internal sealed class Compositor(bool waitsForPictures) : IDisposable
                 // Adding the lowest bit carries through the first run of patches and clears it.
                 var run = rest & ~(rest + (rest & (0 - rest)));
                 rest &= ~run;
-                var pixels = patches.Pixels(BitOperations.TrailingZeroCount(run), row, Patches.Columns - BitOperations.LeadingZeroCount(run), row + 1);
+                var pixels = patches.Pixels(run, row, row + 1);
                 if (pixels is { Width: > 0, Height: > 0 })
                     to.DrawImage(image, pixels, pixels, SKSamplingOptions.Default, copy);
             }

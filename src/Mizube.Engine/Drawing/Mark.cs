@@ -2,8 +2,6 @@ using SkiaSharp;
 
 namespace Mizube.Engine;
 
-internal enum MarkKind { Picture, Sliced, Surface, Tiles, Plate, Line, Text }
-
 /// <summary>One thing to be drawn in a frame. Equal marks give equal pixels, which is how a frame is compared with the one before.</summary>
 /// <param name="Box">What it covers in its own space; a line runs from the first corner to the second.</param>
 internal record struct Mark(MarkKind Kind, SKRect Box, SKColor Color)

@@ -3,8 +3,6 @@ using SkiaSharp;
 
 namespace Mizube.Engine;
 
-internal enum Cover { None, Part, Full }
-
 /// <summary>A coarse map of where a picture is empty and where nothing shows through it, with one bit for each cell.</summary>
 internal sealed class Outline
 {
@@ -24,7 +22,8 @@ internal sealed class Outline
             for (var y = Math.Max(row * height / Cells - 1, 0); y < Math.Min((row + 1) * height / Cells + 2, height); y++)
                 for (var column = 0; column < Cells; column++)
                 {
-                    var cell = pixels.Slice(y * width, width)[Math.Max(column * width / Cells - 1, 0)..Math.Min((column + 1) * width / Cells + 2, width)];
+                    var (left, right) = (Math.Max(column * width / Cells - 1, 0), Math.Min((column + 1) * width / Cells + 2, width));
+                    var cell = pixels.Slice(y * width, width)[left..right];
                     inked[row] |= cell.ContainsAnyInRange(FirstInked, uint.MaxValue) ? 1UL << column : 0;
                     seeThrough[row] |= cell.ContainsAnyExceptInRange(FirstOpaque, uint.MaxValue) ? 1UL << column : 0;
                 }

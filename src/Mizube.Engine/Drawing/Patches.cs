@@ -26,9 +26,14 @@ internal readonly struct Patches(SKRectI view)
             (int)MathF.Ceiling((pixels.Right - view.Left) / side), (int)MathF.Ceiling((pixels.Bottom - view.Top) / side));
 
     public SKRectI Pixels(int left, int top, int right, int bottom) =>
-        new(view.Left + left * side, view.Top + top * side, Math.Min(view.Left + right * side, view.Right), Math.Min(view.Top + bottom * side, view.Bottom));
+        new(view.Left + left * side, view.Top + top * side,
+            Math.Min(view.Left + right * side, view.Right), Math.Min(view.Top + bottom * side, view.Bottom));
 
-    /// <summary>Takes from a set the next rectangle of pixels; all of them together hold the set and a little more, and none overlaps another.</summary>
+    /// <summary>The same from the first to the last of some columns.</summary>
+    public SKRectI Pixels(uint columns, int top, int bottom) =>
+        Pixels(BitOperations.TrailingZeroCount(columns), top, Columns - BitOperations.LeadingZeroCount(columns), bottom);
+
+    /// <summary>Takes from a set the next rectangle of pixels; together they hold the set and a little more, and none overlap.</summary>
     public bool TakeBand(ReadOnlySpan<uint> set, int firstRow, ref int taken, out SKRectI band)
     {
         while (taken < set.Length && set[taken] == 0)
@@ -41,7 +46,7 @@ internal readonly struct Patches(SKRectI view)
                 break;
             columns |= set[taken];
         }
-        band = Pixels(BitOperations.TrailingZeroCount(columns), firstRow + top, Columns - BitOperations.LeadingZeroCount(columns), firstRow + taken);
+        band = Pixels(columns, firstRow + top, firstRow + taken);
         return columns != 0;
 
         static int Width(uint row) => Columns - BitOperations.LeadingZeroCount(row) - BitOperations.TrailingZeroCount(row);

@@ -79,7 +79,8 @@ internal sealed class RasterCache(TimeSpan patience) : IDisposable
         {
             entry.Raster = entry.Work.Result;
             mark.Picture!.LogFault();
-            if (Card is not null && entry.Raster.Image.ToTextureImage(Card, mark.Kind is MarkKind.Surface or MarkKind.Tiles, budgeted: false) is { } texture)
+            var recedes = mark.Kind is MarkKind.Surface or MarkKind.Tiles;
+            if (Card is not null && entry.Raster.Image.ToTextureImage(Card, mipmapped: recedes, budgeted: false) is { } texture)
             {
                 entry.Raster.Image.Dispose();
                 entry.Raster = entry.Raster with { Image = texture };

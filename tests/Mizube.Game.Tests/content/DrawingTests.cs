@@ -13,7 +13,8 @@ public class DrawingTests
     public void A_frame_that_follows_others_is_the_one_that_would_be_drawn_afresh(int width, int height)
     {
         using var game = HeadlessGame.Start(Saves.Middle, at: "2026-06-01 22:00");
-        Action[] scenes = [() => game.OpenMaking("料理"), () => game.OpenMaking("工作"), () => game.Back().Tap("button_setting"), () => game.Tap("戻る").EnterTent()];
+        Action[] scenes =
+            [() => game.OpenMaking("料理"), () => game.OpenMaking("工作"), () => game.Back().Tap("button_setting"), () => game.Tap("戻る").EnterTent()];
         foreach (var enter in scenes)
         {
             enter();

@@ -15,7 +15,7 @@ static class FloorBench
     public static bool Run()
     {
         var stage = FloorScene.Build(new Host { Log = new MemoryLog(), Store = new MemoryStore() });
-        using var window = new Window(new(FloorScene.Width, FloorScene.Height), vsync: false);
+        using var window = FloorScene.OpenWindow();
         using var renderer = new Renderer(waitsForPictures: true);
         using var bare = new BareFloor();
 

@@ -1,3 +1,5 @@
+using Mizube.Desktop;
+
 namespace Mizube.Lab;
 
 /// <summary>The yardstick for frame times: one ground in perspective, 150 turning sprites and 20 rows of text, at 540×960.</summary>
@@ -11,6 +13,9 @@ static class FloorScene
     public static Vector3 SpritePosition(int index) => new(index % 10 * 0.8f - 3.6f, 0, 13 - index / 10);
 
     public static string RowText(int row) => $"メダカを釣り上げた！　経験値＋{row * 7 + 10}　★{row}";
+
+    /// <summary>The window in which every frame is measured: of this size, and not waiting for the display.</summary>
+    public static Window OpenWindow() => new(new(Width, Height), vsync: false);
 
     /// <summary>The scene as the game would build it.</summary>
     public static Stage Build(Host host)

@@ -9,7 +9,7 @@ static class FrameBench
 
     public static bool Run()
     {
-        using var window = new Window(new(FloorScene.Width, FloorScene.Height), vsync: false);
+        using var window = FloorScene.OpenWindow();
         Console.WriteLine($"frames: {window.PixelSize.Width}x{window.PixelSize.Height}, drawn with {window.DrawnWith}");
 
         using var camper = HeadlessGame.Start(Saves.Camper.WithFullTent()).EnterTent();

@@ -26,7 +26,8 @@ static class FreshProcessBenches
         Console.WriteLine($"tour: the longest frame on first opening, medians of {Tours}");
 
         var met = true;
-        foreach (var stop in runs.SelectMany(run => run.Tour.Stops).GroupBy(stop => stop[0], stop => double.Parse(stop[1], CultureInfo.InvariantCulture)))
+        var stops = runs.SelectMany(run => run.Tour.Stops);
+        foreach (var stop in stops.GroupBy(stop => stop[0], stop => double.Parse(stop[1], CultureInfo.InvariantCulture)))
             met &= Target.Check(Median(stop) <= MaxFrame, $"{stop.Key}: {Median(stop):F0} ms (at most {MaxFrame}; worst run {stop.Max():F0})");
 
         var (floor, game) = (Median(runs.Select(run => run.Floor)), Median(runs.Select(run => run.Tour.Megabytes)));
@@ -60,16 +61,9 @@ static class FreshProcessBenches
 
     static T OnLateSave<T>(Func<string, T> measure)
     {
-        var folder = Directory.CreateTempSubdirectory("mizube-bench-");
-        try
-        {
-            SaveCommand.Write(Saves.Late, folder.FullName);
-            return measure(folder.FullName);
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
+        using var folder = new ScratchFolder();
+        SaveCommand.Write(Saves.Late, folder.Path);
+        return measure(folder.Path);
     }
 
     static string ReadShared(string file)

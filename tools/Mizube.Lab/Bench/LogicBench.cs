@@ -16,7 +16,8 @@ static class LogicBench
         var (bytes, start) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
         camp.Game.Wait(Seconds);
         var frames = (int)MathF.Round(Seconds / Clock.Step);
-        var (time, allocated) = (Stopwatch.GetElapsedTime(start).TotalMilliseconds / frames, (GC.GetAllocatedBytesForCurrentThread() - bytes) / frames);
+        var time = Stopwatch.GetElapsedTime(start).TotalMilliseconds / frames;
+        var allocated = (GC.GetAllocatedBytesForCurrentThread() - bytes) / frames;
 
         Console.WriteLine($"logic: {frames} frames at the crowded camp");
         return Target.Check(time < MaxMilliseconds, $"a frame takes {time:F3} ms (under {MaxMilliseconds})")

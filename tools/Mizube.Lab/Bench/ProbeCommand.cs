@@ -30,7 +30,7 @@ static class ProbeCommand
     /// <summary>Is done twice: with the first frame, and after as many as it takes for the memory to settle.</summary>
     static void ShowFloor()
     {
-        using var window = new Window(new(FloorScene.Width, FloorScene.Height), vsync: false);
+        using var window = FloorScene.OpenWindow();
         using var bare = new BareFloor();
         window.Show(bare.Draw);
         Console.WriteLine(Done);

@@ -32,7 +32,7 @@ static class Tour
         WarmUp.Start();
         using var store = new SqliteStore(dataFolder);
         using var web = new InProcessWeb(dataFolder, TimeProvider.System);
-        using var window = new Window(new(FloorScene.Width, FloorScene.Height), vsync: false);
+        using var window = FloorScene.OpenWindow();
         using var renderer = new Renderer();
         using var game = HeadlessGame.Launch(at: "2026-06-01 22:00", store: store, web: web);
 

@@ -9,7 +9,6 @@ sealed partial class Bot
     const int FewStars = 10;
 
     static readonly string[] Chests = ["宝箱", "Extra宝箱", "Ultra宝箱"];
-    static readonly string[] Memories = ["池の記憶の残滓", "水辺の記憶の残滓", "海の記憶の残滓", "海の記憶の残滓Ⅱ"];
 
     /// <summary>The earlier place that this visit is for; none for the newest.</summary>
     string? destination;
@@ -32,7 +31,7 @@ sealed partial class Bot
 
     bool HearChapter()
     {
-        if (Memories.ElementAtOrDefault(my.castle_story) is not { } memory || !my.held(memory))
+        if (castle_script.chapter_keys.ElementAtOrDefault(my.castle_story) is not { } memory || !my.held(memory))
             return false;
         Open();
         Choose("STORY");

@@ -68,7 +68,7 @@ sealed class Wishlist
     static bool IsOpen(Wish wish)
     {
         var (row, state) = (wish.Row, my.item[wish.Item]);
-        return my.lv >= row.unlock_need_lv && (row.need_item == "" || my.held(row.need_item)) && row switch
+        return my.lv >= row.unlock_need_lv && my.need_held(row.need_item) && row switch
         {
             { kind: "料理" } => state.make_num < row.max_make_num && my.held(Cookware(row)),
             { kind2: "家具" } => state.make_num == 0 && my.held("クラフトテーブル"),

@@ -42,7 +42,8 @@ public abstract partial class camp_panel_c
         button_use = about_panel_d.button("button_use", "", "button_go", 20).At(Align.BottomRight).Sized(200, button_height);
 
         Label line(string name, float size, float top, float height) =>
-            about_panel_d.label(name, size: size, align: Align.Left).on(theme.teal).At(Align.TopLeft, 86, -top).Sized(about_panel_d.Width - 92, height);
+            about_panel_d.label(name, size: size, align: Align.Left).on(theme.teal)
+                .At(Align.TopLeft, 86, -top).Sized(about_panel_d.Width - 92, height);
     }
 
     /// <summary>The empty panel, tall enough for that many lines of rows.</summary>

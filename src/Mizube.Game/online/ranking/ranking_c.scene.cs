@@ -39,7 +39,8 @@ public sealed partial class ranking_c
         var foot = stand.group("foot").At(Align.Bottom, 0, 14);
         foot.Scale = new(preview_scale);
         ui_sprite_man_d = man_c.build(foot, "preview");
-        about_text = detail.label("about_text", size: 20, align: Align.Left).on(theme.teal).At(Align.Right, -14).Sized(page.Width - 222, detail_height - 24);
+        about_text = detail.label("about_text", size: 20, align: Align.Left).on(theme.teal)
+            .At(Align.Right, -14).Sized(page.Width - 222, detail_height - 24);
     }
 
     /// <summary>Fills the page.</summary>
