@@ -1,4 +1,3 @@
-using Mizube.Desktop;
 using Mizube.Harness;
 using SkiaSharp;
 

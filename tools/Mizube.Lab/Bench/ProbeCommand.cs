@@ -1,5 +1,3 @@
-using Mizube.Desktop;
-
 namespace Mizube.Lab;
 
 /// <summary>The side of a bench that needs a fresh process. It stays a while when done, so that its memory can be looked at.</summary>

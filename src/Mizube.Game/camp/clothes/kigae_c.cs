@@ -129,11 +129,7 @@ public sealed partial class kigae_c : camp_panel_c
             (row.back.Color, row.back.Alpha) = price.affordable ? (new Color(0.9f, 0.9f, 0.7f), 1) : (Color.Grey(0.8f), 0.5f);
     }
 
-    protected override void on_row(int index)
-    {
-        audio_d.play_oldSE("select");
-        list_click(page_items[index]);
-    }
+    protected override void on_row(int index) => list_click(page_items[index]);
 
     /// <summary>Only hairstyles are sold here; everything else stays a question mark until it is held.</summary>
     static bool is_hidden(int i_item) => my.item_d[i_item].kind == "髪" ? is_masked(i_item) : !is_held(i_item);

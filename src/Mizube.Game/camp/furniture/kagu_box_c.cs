@@ -130,13 +130,8 @@ public sealed partial class kagu_box_c : camp_panel_c
             row.show_have(my.color_rich_text("<E>", in_use_mark_ink));
     }
 
-    protected override void on_row(int index)
-    {
-        audio_d.play_oldSE("select");
-
-        // These rows are named after their items.
-        list_click(index);
-    }
+    /// <summary>These rows are named after their items.</summary>
+    protected override void on_row(int index) => list_click(index);
 
     protected override void turn_page(int by)
     {

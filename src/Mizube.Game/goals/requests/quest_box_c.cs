@@ -41,11 +41,7 @@ public sealed partial class quest_box_c : list_panel_c
         slide_out(() => my.menu_enabled_off = 0);
     }
 
-    protected override void on_row(int index)
-    {
-        audio_d.play_oldSE("select");
-        list_click(index);
-    }
+    protected override void on_row(int index) => list_click(index);
 
     protected override void on_button(string name)
     {

@@ -76,11 +76,7 @@ public sealed partial class store_box_c : list_panel_c
         store_mode(1);
     }
 
-    protected override void on_row(int index)
-    {
-        audio_d.play_oldSE("select");
-        select(index);
-    }
+    protected override void on_row(int index) => select(index);
 
     protected override void on_button(string name)
     {

@@ -13,6 +13,8 @@ public sealed partial class cook_box_c : list_panel_c
 
     public Widget canvas_group_d => Widget;
 
+    protected override bool listens => base.listens && my.story_mode == 0;
+
     /// <summary>Whether the rows are still on their way in.</summary>
     bool arriving => sel_cook != "" && has_rows && !Widget.Interactable;
 
@@ -58,13 +60,7 @@ public sealed partial class cook_box_c : list_panel_c
 
     public int saihou_list_ok_check() => found("裁縫", recipes.pattern_to_make());
 
-    protected override void on_row(int index)
-    {
-        if (my.story_mode > 0)
-            return;
-        audio_d.play_oldSE("select");
-        select(cook_list[index]);
-    }
+    protected override void on_row(int index) => select(cook_list[index]);
 
     protected override void on_button(string name)
     {
@@ -76,8 +72,7 @@ public sealed partial class cook_box_c : list_panel_c
             "button_sell" => sell_on,
             _ => null,
         };
-        if (my.story_mode == 0)
-            action?.Invoke();
+        action?.Invoke();
     }
 
     static int found(string s_tab, int i_item)

@@ -36,6 +36,9 @@ public abstract class list_panel_c : Component
 
     protected bool has_rows => rows.Children.Count > 0;
 
+    /// <summary>Whether a press counts just now.</summary>
+    protected virtual bool listens => my.menu_enabled_off != 1 && Widget.Interactable && Widget.Alpha == 1;
+
     string tween_id => row_word + "_list";
 
     /// <summary>The empty panel, parked outside the screen.</summary>
@@ -107,12 +110,17 @@ public abstract class list_panel_c : Component
 
     void on_press(Press press)
     {
-        if (my.menu_enabled_off == 1 || !Widget.Interactable || Widget.Alpha != 1)
+        if (!listens)
             return;
         Log.Info(press.Target.Name);
         if (press.Target.Name.Split(',') is [var word, var index] && word == row_word)
+        {
+            audio_d.play_oldSE("select");
             on_row(int.Parse(index, CultureInfo.InvariantCulture));
+        }
         else
+        {
             on_button(press.Target.Name);
+        }
     }
 }
