@@ -111,32 +111,16 @@ public sealed partial class kigae_c : camp_panel_c
 
     protected override void relist() => kigae_mode_on(sel_tab, to_worn_page: false);
 
-    protected override void draw_row(item_row row, int i_item)
-    {
-        Log.Info($"kigae_list = {row.back.Name} > {i_item}");
-        if (is_hidden(i_item))
-        {
-            (row.icon.Picture, row.back.Alpha) = ("cg/hatena", 0.1f);
-            row.text.show_name(my.color_rich_text("？？？？", my.color_gray));
-            return;
-        }
-        var (s_name, price) = (my.item_d[i_item].name, tprice.of(i_item));
-        (row.icon.Picture, row.icon.Color) = (icon_of(i_item), icon_tint(i_item));
-        row.text.show_name(is_held(i_item) ? s_name : price.tinted(s_name, q_ink: new(1, 0.7f, 1), gold_ink: new(1, 1, 0.7f)));
-        if (my.kigae_now_soubi(s_name))
-            row.show_have(my.color_rich_text("<E>", theme.yellow));
-        if (!is_held(i_item))
-            (row.back.Color, row.back.Alpha) = price.affordable ? (new Color(0.9f, 0.9f, 0.7f), 1) : (Color.Grey(0.8f), 0.5f);
-    }
+    protected override void draw_row(item_row row, int i_item) => new kigae_list_c(row, i_item).first_mode();
 
     protected override void on_row(int index) => list_click(page_items[index]);
 
     /// <summary>Only hairstyles are sold here; everything else stays a question mark until it is held.</summary>
-    static bool is_hidden(int i_item) => my.item_d[i_item].kind == "髪" ? is_masked(i_item) : !is_held(i_item);
+    public static bool is_hidden(int i_item) => my.item_d[i_item].kind == "髪" ? is_masked(i_item) : !is_held(i_item);
 
-    static string icon_of(int i_item) => my.kigae_icon(my.item_d[i_item].kind);
+    public static string icon_of(int i_item) => my.kigae_icon(my.item_d[i_item].kind);
 
-    static Color icon_tint(int i_item) => (is_held(i_item), tprice.of(i_item)) switch
+    public static Color icon_tint(int i_item) => (is_held(i_item), tprice.of(i_item)) switch
     {
         (false, { gold: > 0 }) => new(1, 1, 0.5f, 0.5f),
         (false, { q: > 0 }) => new(1, 0.5f, 1, 0.5f),

@@ -10,18 +10,20 @@ public sealed partial class customer_c : Component
     enum tphase { choosing, on_the_road, at_the_shelf, leaving }
 
     readonly Throttle step = new(0.033f);
-    readonly float speed = Dice.Range(0.03f, 0.06f);
     readonly Vector3 goal_pos;
 
     tphase koudou_phase;
     int target_tana;
-    float wait_until;
+    float speed, wait_until;
 
     Vector3 target_tana_pos => shelves.stand(target_tana).Position + behind_counter;
 
     Vector3 target_pos => koudou_phase == tphase.at_the_shelf ? target_tana_pos : goal_pos;
 
     bool target_arrive => Vector3.Abs(target_pos - Node.Position) is { X: <= arrival_distance, Z: <= arrival_distance };
+
+    /// <summary>Sets the customer off, at a pace of their own.</summary>
+    public void customer_on() => speed = Dice.Range(0.03f, 0.06f);
 
     public void anime(string s_anime) => customer_anime_d.SetFlag("walk", s_anime == "walk");
 

@@ -32,6 +32,6 @@ public sealed partial class customer_c
         man.Node.Part<Node>("tap_obj").Active = false;
         (man.Node.Position, man.Node.Scale) = (start, new(size));
         man.Node.Attach(new sprite_sort_c { update_always = true });
-        man.Node.Attach(new customer_c(man.rig.animator, goal_pos));
+        man.Node.Attach(new customer_c(man.rig.animator, goal_pos)).customer_on();
     }
 }

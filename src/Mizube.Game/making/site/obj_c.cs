@@ -53,6 +53,8 @@ public sealed class obj_c : Component
     /// <summary>Hides the object and finds its item for the current place.</summary>
     void first_mode()
     {
+        if (item_name_init == "")
+            Log.Error("名前がありません > " + Node.Name);
         (item_num, now_map) = (my.item_num(item_name), my.map);
         build_off();
         if (item_num <= 0)
