@@ -60,7 +60,8 @@ public sealed class BattleTests
 
         game.Wait(1.6f).Release().Hold(Reel).Wait(1.3f);
         Assert.Equal((tgame_mode.fish4_hit, false), (my.game_mode, ReelSounds));
-        game.Release().Wait(0.4f).Hold(Reel);
+        Assert.True(game.Wait(0.4f).Shows("もう一度長押し!"));
+        game.Release().Hold(Reel);
         Assert.Equal((tgame_mode.fish5_battle, true), (my.game_mode, ReelSounds));
     }
 

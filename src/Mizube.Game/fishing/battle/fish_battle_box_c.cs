@@ -29,6 +29,7 @@ public sealed partial class fish_battle_box_c : Component
         fish_start_time = fish_battle_delta_time = Clock.Time;
         (my.stamina, bar.share) = (my.max_stamina(), 1);
         rest(false);
+        stamina_text.Text = stamina_words;
         show_seconds(my.fish_sec());
         gun_up();
         gun_have_c = -1;
@@ -59,6 +60,7 @@ public sealed partial class fish_battle_box_c : Component
         if (rest_on_c || my.ui_off(tgame_mode.fish4_hit))
             return;
         Log.Info("real_down");
+        stamina_text.Text = stamina_words;
         audio_d.play_loop("neji", 1);
         my.game_mode = tgame_mode.fish5_battle;
         man_box_d.man_fish_battle(my.name, my.pass);
@@ -126,8 +128,11 @@ public sealed partial class fish_battle_box_c : Component
     void rest(bool on)
     {
         rest_on_c = real_button_d.greyed = on;
-        bar.fill.Color = on ? my.color_fusoku : theme.leaf;
+        bar.fill.Color = on ? my.color_fusoku : theme.water;
         real_handle.Color = real_button_d.Color;
+
+        // A finger that stayed down through the rest reels no more, and nothing else would tell the player so.
+        stamina_text.Text = on ? "ひと休み…" : "もう一度長押し!";
     }
 
     void show_seconds(int seconds_left)

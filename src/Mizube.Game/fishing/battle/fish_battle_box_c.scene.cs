@@ -3,11 +3,12 @@ namespace Mizube.Game;
 public sealed partial class fish_battle_box_c
 {
     const float column = 184, reel_size = 172, gun_size = 140;
+    const string stamina_words = "スタミナ";
 
     readonly Widget real_box, reel_column, timer, gun_box, tip_text, gun_tip_text;
     readonly hold_button real_button_d, gun_button_d;
     readonly Image real_handle;
-    readonly Label sec_text, bullet_text;
+    readonly Label sec_text, stamina_text, bullet_text;
     readonly gauge bar, gun_bar;
 
     fish_battle_box_c(Widget root)
@@ -21,8 +22,7 @@ public sealed partial class fish_battle_box_c
         reel_column = real_box.group("reel").At(Align.BottomRight, -8, theme.banner_height + 8).Sized(column, reel_size);
         real_button_d = reel_column.Add(new hold_button("real_button", "cg/fishing/reel", real_down, real_up)).Sized(reel_size, reel_size);
         real_handle = real_button_d.Add(new Image("handle", "cg/fishing/reel_handle")).Fill();
-        bar = meter(reel_column, "stamina", theme.water, out var stamina_text);
-        stamina_text.Text = "スタミナ";
+        bar = meter(reel_column, "stamina", theme.water, out stamina_text);
         tip_text = tip(reel_column, "長押しで\nリールを巻こう!");
 
         gun_box = root.group("gun").At(Align.BottomLeft, 8, theme.banner_height + 8).Sized(column, gun_size);

@@ -31,7 +31,11 @@ public sealed class pop_c : Component
         (icon_cg.Picture, text_d.Text) = (icon, text);
         (start_time, speed_y, updown) = (Clock.Time, first_step, i_updown);
         text_d.Width = text_d.PreferredSize.X;
-        Widget.Sized(icon_size + text_d.Width + padding + 2, height).ScreenPosition = Scene.Camera.WorldToScreen(point);
+        Widget.Sized(icon_size + text_d.Width + padding + 2, height);
+
+        // It rises between the two columns of side buttons.
+        var (place, margin) = (Scene.Camera.WorldToScreen(point), side_button_c.size + Widget.Width / 2);
+        Widget.ScreenPosition = place with { X = Math.Clamp(place.X, margin, Scene.Width - margin) };
     }
 
     protected override void OnFrame()

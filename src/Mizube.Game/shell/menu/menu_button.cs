@@ -19,7 +19,7 @@ public sealed class menu_button : Widget
         var icon = this.icon("icon", "cg/" + entry.icon, small_icon);
         var text = this.label("text", entry.name, 24);
         text.LineSpacing = 1.1f;
-        var text2 = this.label("text2", entry.name2, 15).on(theme.slate).At(Align.Bottom, 0, bottom).Sized(Width - side * 2, second_line_height);
+        var text2 = this.label("text2", entry.name2, 15).on(theme.teal).At(Align.Bottom, 0, bottom).Sized(Width - side * 2, second_line_height);
         lay_out(icon, text, floor: bottom + (entry.name2 == "" ? 0 : text2.Height));
 
         if (my.lv < entry.need_lv)

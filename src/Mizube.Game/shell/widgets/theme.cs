@@ -47,7 +47,7 @@ public static class theme
     public static Image button(this Node parent, string name, string words, string look = "button", float size = 22)
     {
         var button = parent.backing(name, look).Sized(160, 60).solid();
-        var text = button.label("text", words, size).on(slate).Fill(10, 6);
+        var text = button.label("text", words, size).on(teal).Fill(10, 6);
         (text.Bold, text.Y) = (true, 2);
         return button;
     }
