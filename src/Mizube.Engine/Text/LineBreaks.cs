@@ -7,20 +7,26 @@ internal static class LineBreaks
 {
     const string NeverStartsALine = "、。，．・：；？！゛゜ー～…‥）」』】〕］｝〉》ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ々♪,.:;?!)]}%　 ";
     const string NeverEndsALine = "（「『【〔［｛〈《([{";
-    const string EndsAPhrase = "、。，：？！…）♪,:?!)　 ";
+    const string EndsAClause = "、。？！", EndsAPhrase = "を，：…）♪,:?!)　 ";
     const string PolitePrefixes = "おご", Titles = "様殿";
 
     /// <summary>The letter that opens the next line, when the one at <paramref name="full"/> no longer fits.</summary>
     /// <param name="byPhrase">Whether up to half of the line may be given up to keep a phrase whole.</param>
     public static int Find(List<Letter> letters, int start, int full, bool byPhrase)
     {
-        for (var at = full; byPhrase && at > start && at >= (start + full) / 2; at--)
-            if (IsAllowed(letters, at) && OpensAPhrase(letters, at))
-                return at;
-        for (var at = full; at > start; at--)
-            if (IsAllowed(letters, at))
-                return at;
-        return full;
+        var half = byPhrase ? Math.Max(start + 1, (start + full) / 2) : full + 1;
+        return Last(half, at => Among(EndsAClause, letters[at - 1].Rune))
+            ?? Last(half, at => OpensAPhrase(letters, at))
+            ?? Last(start + 1, _ => true)
+            ?? full;
+
+        int? Last(int earliest, Func<int, bool> suits)
+        {
+            for (var at = full; at >= earliest; at--)
+                if (IsAllowed(letters, at) && suits(at))
+                    return at;
+            return null;
+        }
     }
 
     static bool IsAllowed(List<Letter> letters, int at)
@@ -33,7 +39,7 @@ internal static class LineBreaks
     static bool OpensAPhrase(List<Letter> letters, int at)
     {
         var (previous, next) = (letters[at - 1].Rune, letters[at].Rune);
-        if (Among(EndsAPhrase, previous) || Among(NeverEndsALine, next) || previous.Value == 'を')
+        if (Among(EndsAPhrase, previous) || Among(NeverEndsALine, next))
             return true;
         if (!IsHiragana(previous) || Among(PolitePrefixes, previous) || Among(Titles, next))
             return false;

@@ -24,6 +24,7 @@ public sealed class TextTests : IDisposable
     [InlineData("あの池で料理", 4)]
     [InlineData("おどろくご様子", 4)]
     [InlineData("あ池池池池池", 5)]
+    [InlineData("ああ。ほろ苦い", 4)]
     public void Lines_break_by_the_Japanese_rules(string text, int firstLine) =>
         Assert.Equal(firstLine * 20, new Label("", text) { Wraps = true, FontSize = 20, Width = 100 }.PreferredSize.X, 0.5f);
 

@@ -99,13 +99,22 @@ public static class theme
         label.Wraps = false;
         var parted = Enumerable.Range(1, name.Length).Where(i => word_ends.Contains(name[i - 1]))
             .OrderBy(i => Math.Abs(RichText.Strip(name[..i]).Length - RichText.Strip(name[i..]).Length));
-        foreach (var text in parted.Select(i => name.Insert(i, "\n")).Prepend(name))
+        foreach (var text in parted.Concat(middle_of_katakana(name)).Select(i => name.Insert(i, "\n")).Prepend(name))
         {
             label.Text = text;
             if (label.FittedSize >= smallest_font)
                 return;
         }
         (label.Text, label.Wraps) = (name, true);
+    }
+
+    /// <summary>A long creature's name has no の to part at, and reads better in halves than with one letter left over.</summary>
+    static int[] middle_of_katakana(string name)
+    {
+        var word = RichText.Strip(name);
+        var (start, middle) = (name.IndexOf(word, StringComparison.Ordinal), word.Length / 2);
+        var is_katakana = start >= 0 && middle > 0 && word.All(letter => letter is >= 'ァ' and <= 'ー');
+        return is_katakana ? [start + middle + ("ァィゥェォッャュョンー".Contains(word[middle]) ? 1 : 0)] : [];
     }
 
     /// <summary>For words in the game's own inks, some of which are too dark for a panel as they are.</summary>
