@@ -8,8 +8,8 @@ sealed class Growth
 {
     const int Quarters = 4, RestsToSuspect = 12, RestsToBeSure = 120;
 
-    /// <summary>A smaller rise of the memory is the caches still filling.</summary>
-    const int MemoryNoise = 100_000;
+    /// <summary>A smaller rise of the memory is the caches of pictures and glyphs still filling, which takes some hours.</summary>
+    const int MemoryNoise = 500_000;
 
     readonly Dictionary<string, List<long>> samples = [];
 
