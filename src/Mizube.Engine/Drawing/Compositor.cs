@@ -20,6 +20,7 @@ internal sealed class Compositor(bool waitsForPictures) : IDisposable
     readonly uint[] due = new uint[Patches.Rows];
     RasterCache? rasters;
     Survey? survey;
+    Atlas? atlas;
 
     /// <summary>On the scratch, marks may spill over patches that are not due; only the due ones go into the kept frame.</summary>
     (SKSurface Scratch, SKSurface Kept, SKRectI View)? sheets;
@@ -55,6 +56,7 @@ internal sealed class Compositor(bool waitsForPictures) : IDisposable
     {
         DropSheets();
         rasters?.Dispose();
+        atlas?.Dispose();
         brush.Dispose();
         copy.Dispose();
     }
@@ -66,12 +68,15 @@ internal sealed class Compositor(bool waitsForPictures) : IDisposable
         {
             DropSheets();
             rasters?.Dispose();
+            atlas?.Dispose();
+            atlas = card is null ? null : new(card);
             rasters = new(waitsForPictures ? TimeSpan.MaxValue : Patience) { Card = card };
             survey = new(rasters, looksAhead: !waitsForPictures);
         }
         if (sheets?.View != view)
             DropSheets();
         rasters.NextFrame();
+        atlas?.NextFrame();
     }
 
     /// <summary>Brings a record of the patches' contents up to date. Those that differed are due, and are counted.</summary>
@@ -105,7 +110,7 @@ internal sealed class Compositor(bool waitsForPictures) : IDisposable
             for (var row = 0; row < needed.Length; row++)
                 needed[row] &= due[range.Top + row];
 
-            // Small marks that share a clip are drawn in one go by Skia.
+            // Small marks that share a clip are drawn in one go.
             if (range.Width * range.Height < Patches.WorthCutting)
             {
                 if (needed.ContainsAnyExcept(0u))
@@ -115,6 +120,7 @@ internal sealed class Compositor(bool waitsForPictures) : IDisposable
             for (var taken = 0; patches.TakeBand(needed, range.Top, ref taken, out var band);)
                 DrawWithin(SKRectI.Intersect(band, mark.Clip), mark);
         }
+        atlas?.Flush(canvas);
         canvas.RestoreToCount(saved);
 
         void DrawWithin(SKRectI pixels, in Mark mark)
@@ -123,10 +129,14 @@ internal sealed class Compositor(bool waitsForPictures) : IDisposable
                 return;
             if (pixels != clip)
             {
+                atlas?.Flush(canvas);
                 canvas.RestoreToCount(saved);
                 canvas.Save();
                 canvas.ClipRect(clip = pixels);
             }
+            if (atlas?.Take(canvas, mark) == true)
+                return;
+            atlas?.Flush(canvas);
             brush.Draw(canvas, mark);
         }
     }
