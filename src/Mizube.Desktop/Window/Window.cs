@@ -24,6 +24,7 @@ public sealed unsafe class Window : IDisposable
     /// <param name="vsync">Off to measure how fast frames can be drawn.</param>
     public Window(SKSizeI? size = null, bool vsync = true)
     {
+        NativeHeap.KeepSmall();
         StartVideo();
         var wanted = size ?? FitToDisplay();
 

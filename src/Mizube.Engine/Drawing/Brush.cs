@@ -18,8 +18,11 @@ internal sealed class Brush : IDisposable
         canvas.SetMatrix(mark.Space);
         switch (mark.Kind)
         {
-            case MarkKind.Picture or MarkKind.Surface:
-                canvas.DrawImage(mark.Raster!.Image, box, mark.Kind == MarkKind.Surface ? Receding : Smooth, PicturePaint(mark));
+            case MarkKind.Picture:
+                canvas.DrawImage(mark.Raster!.Image, box, Smooth, PicturePaint(mark));
+                break;
+            case MarkKind.Surface:
+                DrawStrip(canvas, mark, mark.Raster!.Image);
                 break;
             case MarkKind.Sliced:
                 DrawSliced(canvas, mark, mark.Raster!.Image);
@@ -44,6 +47,14 @@ internal sealed class Brush : IDisposable
         ForgetTints();
         picturePaint.Dispose();
         shapePaint.Dispose();
+    }
+
+    void DrawStrip(SKCanvas canvas, in Mark mark, SKImage image)
+    {
+        var strip = mark.Picture!.ViewBox;
+        var scale = image.Height / strip.Height;
+        var shown = new SKRect(0, (mark.Box.Top - strip.Top) * scale, image.Width, (mark.Box.Bottom - strip.Top) * scale);
+        canvas.DrawImage(image, shown, mark.Box, Smooth, PicturePaint(mark));
     }
 
     void DrawSliced(SKCanvas canvas, in Mark mark, SKImage image)

@@ -49,9 +49,7 @@ internal record struct Mark(MarkKind Kind, SKRect Box, SKColor Color)
             MarkKind.Plate => SKRect.Inflate(Box, -Edge, -Edge).Contains(part) ? Cover.Full : Cover.Part,
             MarkKind.Tiles => Box.Contains(part) && Raster!.Outline.Of(0, 0, 1, 1) == Cover.Full ? Cover.Full : Cover.Part,
             MarkKind.Sliced => SlicedCoverOf(part),
-            _ => Raster!.Outline.Of(
-                (part.Left - Box.Left) / Box.Width, (part.Top - Box.Top) / Box.Height,
-                (part.Right - Box.Left) / Box.Width, (part.Bottom - Box.Top) / Box.Height),
+            _ => CoverOf(part, Kind == MarkKind.Surface ? Picture!.ViewBox : Box),
         };
         return cover == Cover.Full && (Glows || Color.Alpha < byte.MaxValue) ? Cover.Part : cover;
     }
@@ -61,6 +59,16 @@ internal record struct Mark(MarkKind Kind, SKRect Box, SKColor Color)
             HashCode.Combine(Space.ScaleX, Space.SkewX, Space.TransX, Space.SkewY, Space.ScaleY, Space.TransY, Space.Persp0, Space.Persp1),
             HashCode.Combine(Box.Left, Box.Top, Box.Right, Box.Bottom, Clip.Left, Clip.Top, Clip.Right, Clip.Bottom),
             HashCode.Combine((int)Kind, (uint)Color, Edge, Glows, Shift.X, Shift.Y), Raster?.Image.UniqueId ?? 0, Letters?.UniqueId ?? 0);
+
+    readonly Cover CoverOf(SKRect part, SKRect picture)
+    {
+        if (!Box.IntersectsWith(part))
+            return Cover.None;
+        var cover = Raster!.Outline.Of(
+            (part.Left - picture.Left) / picture.Width, (part.Top - picture.Top) / picture.Height,
+            (part.Right - picture.Left) / picture.Width, (part.Bottom - picture.Top) / picture.Height);
+        return cover == Cover.Full && !Box.Contains(part) ? Cover.Part : cover;
+    }
 
     readonly Cover SlicedCoverOf(SKRect part)
     {

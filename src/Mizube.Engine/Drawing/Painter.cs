@@ -6,8 +6,8 @@ namespace Mizube.Engine;
 /// <summary>The few drawing calls that the nodes need. Each notes a mark in the space that was last placed.</summary>
 internal sealed class Painter
 {
-    /// <summary>Surfaces are as sharp as they need to be at this distance, about that of the ground nearest to the camera.</summary>
-    const float SurfaceDepth = 11;
+    /// <summary>Surfaces are never sharper than they need to be at this distance, about that of the ground at the foot of the screen.</summary>
+    const float SurfaceDepth = 11.8f;
 
     readonly List<Mark> marks = [];
     SKMatrix space;
@@ -62,7 +62,18 @@ internal sealed class Painter
             Density = stretch * viewport.Scale * focal / SurfaceDepth / Figure.PictureUnits,
             Glows = placement.Shading == Shading.Glow,
         };
-        Note(tileOver is { } size ? mark with { Kind = MarkKind.Tiles, Box = SKRect.Create(-size / 2, new(size)), Shift = shift - size / 2 } : mark);
+        if (tileOver is { } size)
+        {
+            Note(mark with { Kind = MarkKind.Tiles, Box = SKRect.Create(-size / 2, new(size)), Shift = shift - size / 2 });
+            return;
+        }
+
+        // The far strips of a ground need only a fraction of the pixels of the near ones, and none is too much for one frame to take in.
+        foreach (var (strip, box) in picture.Strips)
+        {
+            var nearest = space.Persp2 + Math.Min(space.Persp1 * box.Top, space.Persp1 * box.Bottom);
+            Note(mark with { Picture = strip, Box = box, Density = density.X / Math.Max(nearest, density.X / mark.Density) });
+        }
     }
 
     public void DrawPlate(SKRect box, float radius, Color color)

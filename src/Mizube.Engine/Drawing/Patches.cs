@@ -11,7 +11,7 @@ internal readonly struct Patches(SKRectI view)
     public const int WorthCutting = 48;
 
     /// <summary>So many patches may be drawn needlessly, where that saves a call.</summary>
-    const int Spare = 24;
+    const int Spare = 10;
 
     readonly int side = Math.Max((view.Width + Columns - 1) / Columns, (view.Height + Rows - 1) / Rows);
 

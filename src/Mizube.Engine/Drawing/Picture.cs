@@ -8,14 +8,18 @@ namespace Mizube.Engine;
 /// <summary>An SVG file under content/, read on first use. A missing or unreadable one is logged once and draws nothing.</summary>
 public sealed partial class Picture
 {
+    /// <summary>A strip reaches over its neighbours, so that smoothing leaves no seam between them.</summary>
+    const float StripHeight = 400, StripOverlap = 16;
+
     static readonly Dictionary<string, Picture> Loaded = [];
 
     readonly Lazy<SKPicture?> drawing;
+    readonly Picture whole;
     Exception? fault;
 
     Picture(string path)
     {
-        Path = path;
+        (Path, whole) = (path, this);
         var source = Content.HasPicture(path) ? File.ReadAllText(Content.File(path, ".svg")) : "";
         drawing = new(() => Parse(source));
         if (ViewBoxAttribute.Match(source) is { Success: true } box)
@@ -25,6 +29,8 @@ public sealed partial class Picture
         }
     }
 
+    Picture(Picture whole, SKRect part) => (Path, this.whole, drawing, ViewBox) = (whole.Path, whole, whole.drawing, part);
+
     public string Path { get; }
 
     /// <summary>What the picture covers as a sprite, in world units around its origin.</summary>
@@ -32,6 +38,14 @@ public sealed partial class Picture
         new(new Vector2(ViewBox.Left, -ViewBox.Bottom) / Figure.PictureUnits, new Vector2(ViewBox.Right, -ViewBox.Top) / Figure.PictureUnits);
 
     internal SKRect ViewBox { get; }
+
+    /// <summary>The picture cut across into strips, each with the part of the view box that it is to show.</summary>
+    internal (Picture Strip, SKRect Box)[] Strips => field ??=
+    [
+        .. Enumerable.Range(0, (int)MathF.Ceiling(ViewBox.Height / StripHeight))
+            .Select(i => SKRect.Intersect(ViewBox, SKRect.Create(ViewBox.Left, ViewBox.Top + i * StripHeight, ViewBox.Width, StripHeight)))
+            .Select(box => (new Picture(this, SKRect.Intersect(ViewBox, SKRect.Inflate(box, 0, StripOverlap))), box)),
+    ];
 
     [GeneratedRegex("""viewBox=["'](?:[\s,]*(?<n>-?[0-9]*\.?[0-9]+)){4}\s*["']""")]
     private static partial Regex ViewBoxAttribute { get; }
@@ -67,7 +81,9 @@ public sealed partial class Picture
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         if (drawing.Value is { } picture)
         {
-            surface.Canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);
+            surface.Canvas.Scale(width / ViewBox.Width, height / ViewBox.Height);
+            surface.Canvas.Translate(whole.ViewBox.Location - ViewBox.Location);
+            surface.Canvas.Scale(whole.ViewBox.Width / picture.CullRect.Width, whole.ViewBox.Height / picture.CullRect.Height);
             surface.Canvas.DrawPicture(picture);
         }
         using var pixels = surface.PeekPixels();
@@ -77,7 +93,7 @@ public sealed partial class Picture
     /// <summary>Tells, on the game's thread, what another one found wrong with the file.</summary>
     internal void LogFault()
     {
-        if (Interlocked.Exchange(ref fault, null) is { } cause)
+        if (Interlocked.Exchange(ref whole.fault, null) is { } cause)
             Log.Error($"unreadable picture {Path}", cause);
     }
 

@@ -10,10 +10,10 @@ namespace Mizube.Engine;
 /// <param name="patience">How long one frame may wait for new pictures. The rest appear in the following frames.</param>
 internal sealed class RasterCache(TimeSpan patience) : IDisposable
 {
-    const int LongestSide = 2048, FramesKept = 900;
+    const int LongestSide = 2048, FramesKept = 300;
 
     /// <summary>Backdrops make up most of the memory, and come back only behind a fade.</summary>
-    const int LargePixels = 512 * 512, FramesKeptLarge = 60, FramesPerSweep = 10;
+    const int LargePixels = 400 * 400, FramesKeptLarge = 20, FramesPerSweep = 10;
 
     /// <summary>Sizes come in steps of √2, so that a growing or nearing sprite is not drawn anew each frame.</summary>
     const float StepsPerDoubling = 2;
@@ -79,7 +79,7 @@ internal sealed class RasterCache(TimeSpan patience) : IDisposable
         {
             entry.Raster = entry.Work.Result;
             mark.Picture!.LogFault();
-            var recedes = mark.Kind is MarkKind.Surface or MarkKind.Tiles;
+            var recedes = mark.Kind == MarkKind.Tiles;
             if (Card is not null && entry.Raster.Image.ToTextureImage(Card, mipmapped: recedes, budgeted: false) is { } texture)
             {
                 entry.Raster.Image.Dispose();
@@ -92,13 +92,19 @@ internal sealed class RasterCache(TimeSpan patience) : IDisposable
 
     void Drop(bool everything)
     {
+        var dropped = false;
         foreach (var sizes in entries.Values)
             for (var i = sizes.Count - 1; i >= 0; i--)
                 if (everything || frame - sizes[i].Used > sizes[i].FramesKept)
                 {
                     sizes[i].Dispose();
                     sizes.RemoveAt(i);
+                    dropped = true;
                 }
+
+        // Skia would hoard the textures, in the hope of using them for something else.
+        if (dropped)
+            Card?.PurgeUnlockedResources(scratchResourcesOnly: true);
     }
 
     sealed record Entry(int Step, int FramesKept, Task<Raster> Work) : IDisposable

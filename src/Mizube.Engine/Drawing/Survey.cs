@@ -7,10 +7,12 @@ namespace Mizube.Engine;
 internal sealed class Survey(RasterCache rasters, bool looksAhead)
 {
     /// <summary>Under so many patches, a mark is taken for a see-through rectangle; a closer look would cost more than it saves.</summary>
-    const int FewPatches = 16;
+    const int FewPatches = 37;
 
     /// <summary>How many pixels around a patch smoothing can bring into it.</summary>
     const float Blur = 2;
+
+    const float Rough = 0.25f;
 
     readonly uint[] hidden = new uint[Patches.Rows];
     readonly List<uint> rows = [];
@@ -50,7 +52,12 @@ internal sealed class Survey(RasterCache rasters, bool looksAhead)
         {
             ref var mark = ref marks[i];
             if (mark.Bounds() is not { Width: > 0, Height: > 0 } bounds)
+            {
+                // Rough ground lies ready beyond the screen, or a camera that moves would find holes.
+                if (looksAhead && mark.Kind == MarkKind.Surface)
+                    rasters.Get(mark with { Density = mark.Density * Rough }, isInSight: false);
                 continue;
+            }
             var range = patches.Under(bounds);
             var isInSight = !IsHidden(range);
             if (mark.Picture is not null && (isInSight || looksAhead) && (mark.Raster = rasters.Get(mark, isInSight)) is null)

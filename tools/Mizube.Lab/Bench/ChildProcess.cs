@@ -8,14 +8,18 @@ sealed class ChildProcess : IDisposable
 {
     static readonly TimeSpan Patience = TimeSpan.FromMinutes(5);
 
+    /// <summary>The game as its own project built it; the copy beside the lab lacks some of its libraries.</summary>
+    static readonly string GameProgram =
+        typeof(GameLoop).Assembly.Location.Replace(Path.Combine("tools", "Mizube.Lab"), Path.Combine("src", "Mizube.Desktop"));
+
     readonly long started = Stopwatch.GetTimestamp();
     readonly Process process;
 
     /// <summary>Every one runs with the game's settings of the runtime.</summary>
-    ChildProcess(Type ofProgram, string[] arguments)
+    ChildProcess(string program, string[] arguments)
     {
-        var settings = Path.ChangeExtension(typeof(GameLoop).Assembly.Location, ".runtimeconfig.json");
-        string[] line = ["exec", "--runtimeconfig", settings, ofProgram.Assembly.Location, .. arguments];
+        var settings = Path.ChangeExtension(GameProgram, ".runtimeconfig.json");
+        string[] line = ["exec", "--runtimeconfig", settings, program, .. arguments];
         process = Process.Start(new ProcessStartInfo("dotnet", line) { RedirectStandardOutput = true })!;
     }
 
@@ -23,9 +27,9 @@ sealed class ChildProcess : IDisposable
 
     public double PeakMegabytes => process.PeakWorkingSet64 / 1e6;
 
-    public static ChildProcess Game(string dataFolder) => new(typeof(GameLoop), ["--data-dir", dataFolder]);
+    public static ChildProcess Game(string dataFolder) => new(GameProgram, ["--data-dir", dataFolder]);
 
-    public static ChildProcess Probe(params string[] arguments) => new(typeof(ProbeCommand), [ProbeCommand.Name, .. arguments]);
+    public static ChildProcess Probe(params string[] arguments) => new(typeof(ProbeCommand).Assembly.Location, [ProbeCommand.Name, .. arguments]);
 
     /// <summary>What a probe prints until it is done.</summary>
     public List<string> Report()
