@@ -109,6 +109,16 @@ public class MakePanelTests
         Assert.Equal((1, 1, 1), (game.Restart().Held(Skewer), State(Skewer).rank, my.star));
     }
 
+    [Fact]
+    public void A_second_finger_on_the_menu_cannot_leave_the_tab_in_which_a_quality_rises()
+    {
+        using var game = HeadlessGame.Start(Cook.With(() => State(Skewer).make_num = 9)).OpenMaking("料理");
+        var back = game.Pressable("menu,0")!.ScreenRect.Centre;
+        game.Stage.Pointers.Press(1, game.Pressable("button_make")!.ScreenRect.Centre);
+        game.TapAt(back, settle: 0).Release(1);
+        Assert.Equal(("作成", 1), (my.sel_group, my.story_mode));
+    }
+
     [Theory]
     [InlineData("料理", Skewer)]
     [InlineData("料理", Jam)]

@@ -43,6 +43,7 @@ sealed class Monkey(HeadlessGame game, Random dice, Trail trail, Coverage covera
     public void GoHome()
     {
         trail.Note("heads for the main menu");
+        trail.TailOff();
         var (deadline, rested) = (Frames + HomeWithin, false);
         while (!Screens.MainMenuAnswers || !rested)
         {

@@ -7,9 +7,22 @@ sealed class Trail
 
     readonly List<(float Time, string What, string State)> steps = [];
 
-    public void Note(string what) => steps.Add((Clock.Time, what, Screens.Describe()));
+    int room = int.MaxValue;
 
-    public void Clear() => steps.Clear();
+    public void Note(string what)
+    {
+        if (room-- > 0)
+            steps.Add((Clock.Time, what, Screens.Describe()));
+    }
+
+    /// <summary>Takes only a few more steps, so that a long search for the way back does not bury what led there.</summary>
+    public void TailOff() => room = 2 * LastSteps;
+
+    public void Clear()
+    {
+        steps.Clear();
+        room = int.MaxValue;
+    }
 
     /// <summary>Prints the last steps, and before them the turns: those after which the game was in another state.</summary>
     public void Print()

@@ -31,7 +31,7 @@ public sealed partial class menu_box_c : Component
     /// Whether no other screen has the stage or is on its way in or out. Whatever opens a screen from outside the menu asks this at
     /// the moment of the press, so that a second finger cannot start two at once.
     /// </summary>
-    public bool has_stage => !is_closed && Widget.Alpha > 0 && my.menu_enabled_off == 0 && !my.button_menu_off();
+    public bool has_stage => !is_closed && Widget.Alpha == 1 && my.menu_enabled_off == 0 && !my.button_menu_off();
 
     IEnumerable<menu_button> buttons => Node.Children.OfType<menu_button>();
 
@@ -109,7 +109,7 @@ public sealed partial class menu_box_c : Component
     /// <summary>Whether a press on the menu counts just now. One that does is stamped.</summary>
     bool take_press(string s_name)
     {
-        if (my.menu_enabled_off == 1 || !Widget.Interactable || Widget.Alpha != 1)
+        if (my.menu_enabled_off == 1 || my.story_mode > 0 || !Widget.Interactable || Widget.Alpha != 1)
             return false;
         Log.Info("menu point > " + s_name);
         my.menu_tap_time = Clock.Time;
