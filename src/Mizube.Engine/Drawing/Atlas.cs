@@ -44,6 +44,9 @@ internal sealed class Atlas(GRContext card) : IDisposable
     /// <summary>Adds a mark to the run, if it is a small picture that faces the screen.</summary>
     public bool Take(SKCanvas canvas, in Mark mark)
     {
+        // Skia has a quick way of its own for pictures without a tint, so those only keep a run going.
+        if (points.Count == 0 && mark.Color == SKColors.White)
+            return false;
         if (mark is not { Kind: MarkKind.Picture, Space: { Persp0: 0, Persp1: 0 } } || SlotOf(mark.Raster!) is not { } slot)
             return false;
         if (mark.Glows != glows || points.Count == LongestRun * CornersPerPicture)
