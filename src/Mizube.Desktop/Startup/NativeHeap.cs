@@ -6,7 +6,7 @@ namespace Mizube.Desktop;
 static unsafe class NativeHeap
 {
     const int TrimThreshold = -1, MapThreshold = -3, MaxArenas = -8;
-    const int OwnMappingBytes = 1 << 20, Arenas = 2;
+    const int OwnMappingBytes = 1 << 20, Arenas = 1;
 
     /// <summary>More than software OpenGL takes and frees in a frame, which must not go back to the system each time.</summary>
     const int SlackBytes = 16 << 20;

@@ -14,6 +14,8 @@ public static class WarmUp
 
     public static void Start()
     {
+        // The C library fixes its number of heaps as soon as a few threads have asked for one.
+        NativeHeap.KeepSmall();
         InBackground(ReadAnSvg);
         InBackground(() => Compile(typeof(Stage).Assembly));
         InBackground(() => Compile(typeof(my).Assembly));
