@@ -9,6 +9,9 @@ internal sealed class Painter
     /// <summary>Surfaces are never sharper than they need to be at this distance, about that of the ground at the foot of the screen.</summary>
     const float SurfaceDepth = 11.8f;
 
+    /// <summary>Pictures move and fade in steps too small to see, so that what drifts slowly is not drawn anew in every frame.</summary>
+    const float PixelStep = 0.25f, AlphaStep = 1 / 32f;
+
     readonly List<Mark> marks = [];
     SKMatrix space;
     Viewport viewport;
@@ -47,7 +50,8 @@ internal sealed class Painter
     public void DrawPicture(Picture picture, SKRect box, Color color, Shading shading)
     {
         var needed = Math.Max(density.X * box.Width / picture.ViewBox.Width, density.Y * box.Height / picture.ViewBox.Height);
-        Note(new(MarkKind.Picture, box, ToSkia(color)) { Picture = picture, Density = needed, Glows = shading == Shading.Glow });
+        var stepped = ToSkia(color.WithAlpha(Snap(color.A, AlphaStep)));
+        Note(new(MarkKind.Picture, box, stepped) { Picture = picture, Density = needed, Glows = shading == Shading.Glow });
     }
 
     public void DrawSliced(Picture picture, SKRect box, float border, Color color) =>
@@ -103,8 +107,21 @@ internal sealed class Painter
     void Note(in Mark mark)
     {
         if (mark.Color.Alpha > 0 && mark.Picture is not { ViewBox.IsEmpty: true })
-            marks.Add(mark with { Space = space, Clip = Clip });
+            marks.Add(mark with { Space = mark.Kind == MarkKind.Picture ? SnappedSpace(mark.Box) : space, Clip = Clip });
     }
+
+    /// <summary>The placed space, with each term rounded to what moves the box's farthest corner by one step.</summary>
+    SKMatrix SnappedSpace(SKRect box)
+    {
+        if (space is not { Persp0: 0, Persp1: 0 })
+            return space;
+        var step = new Vector2(PixelStep) / Vector2.Max(Vector2.One, Vector2.Max(new(-box.Left, -box.Top), new(box.Right, box.Bottom)));
+        return new(
+            Snap(space.ScaleX, step.X), Snap(space.SkewX, step.Y), Snap(space.TransX, PixelStep),
+            Snap(space.SkewY, step.X), Snap(space.ScaleY, step.Y), Snap(space.TransY, PixelStep), 0, 0, space.Persp2);
+    }
+
+    static float Snap(float value, float step) => MathF.Round(value / step) * step;
 
     bool PlaceInWorld(in Matrix4x4 matrix)
     {
