@@ -5,9 +5,11 @@ namespace Mizube.Services;
 /// <summary>One SQLite connection with its statements kept prepared. Values go in as ?1, ?2, ... only. For one thread at a time.</summary>
 sealed class Database : IDisposable
 {
+    // Small pages, since in a full database nearly every changed row costs a page of its own in the log.
     // 64 MB each for the page cache and for the log, which the Checkpointer has mostly copied by the time it is that long.
     const string Settings = """
-        PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA cache_size = -65536; PRAGMA wal_autocheckpoint = 16384;
+        PRAGMA page_size = 2048; PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;
+        PRAGMA cache_size = -65536; PRAGMA wal_autocheckpoint = 32768;
         """;
 
     static readonly string[] Schemas = [Presence.Schema, Rankings.Schema, Mail.Schema, Tents.Schema, MovedSaves.Schema];
