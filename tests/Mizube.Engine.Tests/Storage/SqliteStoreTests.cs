@@ -4,35 +4,35 @@ namespace Mizube.Engine.Tests;
 
 public sealed class SqliteStoreTests : IDisposable
 {
-    readonly string folder = Directory.CreateTempSubdirectory("mizube-store-").FullName;
+    readonly ScratchFolder folder = new();
     readonly MemoryLog log = new();
 
     public SqliteStoreTests() => Host.Current = new Host { Log = log, Store = new MemoryStore() };
 
-    string SavePath => Path.Combine(folder, "save.db");
+    string SavePath => Path.Combine(folder.Path, "save.db");
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose() => folder.Dispose();
 
     [Fact]
     public void Only_what_was_flushed_reaches_the_next_run()
     {
-        using (var store = new SqliteStore(folder))
+        using (var store = new SqliteStore(folder.Path))
         {
             store.Set("player", "たろう'; --");
             Assert.True(store.Flush());
             store.Set("item", "never flushed");
         }
 
-        using var next = new SqliteStore(folder);
+        using var next = new SqliteStore(folder.Path);
         Assert.Equal(("たろう'; --", ""), (next.Get("player"), next.Get("item")));
     }
 
     [Fact]
     public void A_second_game_on_the_folder_is_refused_until_the_first_ends()
     {
-        using (new SqliteStore(folder))
-            Assert.Contains("already running", Assert.Throws<StoreException>(() => new SqliteStore(folder)).Message);
-        new SqliteStore(folder).Dispose();
+        using (new SqliteStore(folder.Path))
+            Assert.Contains("already running", Assert.Throws<StoreException>(() => new SqliteStore(folder.Path)).Message);
+        new SqliteStore(folder.Path).Dispose();
     }
 
     [Fact]
@@ -47,7 +47,7 @@ public sealed class SqliteStoreTests : IDisposable
     [Fact]
     public void A_flush_that_fails_half_way_changes_no_key_and_is_made_good_by_the_next()
     {
-        using var store = new SqliteStore(folder);
+        using var store = new SqliteStore(folder.Path);
         Save(store, "old");
         Sql("CREATE TRIGGER full BEFORE INSERT ON store WHEN new.key = 'item' BEGIN SELECT RAISE(FAIL, 'disk full'); END");
 
@@ -67,7 +67,7 @@ public sealed class SqliteStoreTests : IDisposable
     public void A_damaged_file_is_set_aside_as_it_is_and_the_backup_takes_over(string damage)
     {
         var kept = new string('k', 50_000);
-        using (var earlier = new SqliteStore(folder))
+        using (var earlier = new SqliteStore(folder.Path))
         {
             Save(earlier, kept);
             Assert.True(earlier.KeepBackup());
@@ -82,32 +82,32 @@ public sealed class SqliteStoreTests : IDisposable
         };
         File.WriteAllBytes(SavePath, damaged);
 
-        using var store = new SqliteStore(folder);
+        using var store = new SqliteStore(folder.Path);
         Assert.True(store.IsDamaged);
         Assert.False(Save(store, "must not be written") || store.KeepBackup());
 
         Assert.True(store.FallBackToBackup());
         Assert.Equal(kept, store.Get("item"));
-        Assert.Equal(damaged, File.ReadAllBytes(Path.Combine(folder, "save.damaged-1.db")));
+        Assert.Equal(damaged, File.ReadAllBytes(Path.Combine(folder.Path, "save.damaged-1.db")));
 
         Assert.False(store.FallBackToBackup());
         Assert.Equal("", store.Get("item"));
         Assert.True(Save(store, "a new game"));
-        Assert.Equal(2, Directory.GetFiles(folder, "save.damaged-*.db").Length);
+        Assert.Equal(2, Directory.GetFiles(folder.Path, "save.damaged-*.db").Length);
     }
 
     [Fact]
     public void A_new_game_in_place_of_a_vanished_save_leaves_the_old_backup_whole()
     {
-        using (var earlier = new SqliteStore(folder))
+        using (var earlier = new SqliteStore(folder.Path))
             Assert.True(Save(earlier, "old") && earlier.KeepBackup());
-        var backup = File.ReadAllBytes(Path.Combine(folder, "save.backup.db"));
+        var backup = File.ReadAllBytes(Path.Combine(folder.Path, "save.backup.db"));
         File.Delete(SavePath);
 
-        using var store = new SqliteStore(folder);
+        using var store = new SqliteStore(folder.Path);
         Assert.Equal("", store.Get("player"));
         Assert.True(Save(store, "new") && store.KeepBackup());
-        Assert.Equal(backup, File.ReadAllBytes(Path.Combine(folder, "save.earlier-1.db")));
+        Assert.Equal(backup, File.ReadAllBytes(Path.Combine(folder.Path, "save.earlier-1.db")));
     }
 
     static bool Save(SqliteStore store, string text)

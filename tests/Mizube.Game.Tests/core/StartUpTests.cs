@@ -2,15 +2,15 @@ namespace Mizube.Game.Tests;
 
 public sealed class StartUpTests : IDisposable
 {
-    readonly string folder = Directory.CreateTempSubdirectory("mizube-start-").FullName;
+    readonly ScratchFolder folder = new();
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose() => folder.Dispose();
 
     [Fact]
     public void A_new_player_goes_from_the_title_into_play_and_finds_the_same_game_after_a_restart()
     {
         int pass;
-        using (var store = new SqliteStore(folder))
+        using (var store = new SqliteStore(folder.Path))
         {
             using var game = HeadlessGame.Launch(store: store);
             game.Tap("タップしてスタート").Type("はな").Tap("決定").Type("無視").Tap("もどる").Type("こ").Tap("決定").Tap("OK").Tap("女の子");
@@ -22,7 +22,7 @@ public sealed class StartUpTests : IDisposable
             pass = my.pass;
         }
 
-        using var reopened = new SqliteStore(folder);
+        using var reopened = new SqliteStore(folder.Path);
         using var later = HeadlessGame.Launch(store: reopened).PassTitle();
         Assert.Equal(("はなこ", pass, 7207, 7407, 7507), (my.name, my.pass, my.hair, my.under, my.face));
         Assert.Equal([7207, 7300, 7407, 7507, 7600, 9000, 9100], my.items_where(i => my.item[i].have == 1));
@@ -79,14 +79,14 @@ public sealed class StartUpTests : IDisposable
     [Fact]
     public void A_damaged_file_gives_way_to_the_backup_and_the_player_is_told_once_play_opens()
     {
-        using (var store = new SqliteStore(folder))
+        using (var store = new SqliteStore(folder.Path))
             HeadlessGame.Start(Saves.Newcomer.With(() => my.gold = 321), store: store).Dispose();
-        File.WriteAllText(Path.Combine(folder, "save.db"), "a power cut wrote this");
+        File.WriteAllText(Path.Combine(folder.Path, "save.db"), "a power cut wrote this");
 
-        using var damaged = new SqliteStore(folder);
+        using var damaged = new SqliteStore(folder.Path);
         using var game = HeadlessGame.Launch(store: damaged).PassTitle();
         Assert.True(game.Shows("321円") && game.Shows("セーブデータが壊れていた"));
-        Assert.Equal("a power cut wrote this", File.ReadAllText(Path.Combine(folder, "save.damaged-1.db")));
+        Assert.Equal("a power cut wrote this", File.ReadAllText(Path.Combine(folder.Path, "save.damaged-1.db")));
         Assert.False(game.Restart().Shows("セーブデータが壊れていた"));
     }
 
