@@ -18,6 +18,8 @@ internal sealed class Compositor(bool waitsForPictures) : IDisposable
     readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
     readonly int[] lastContents = new int[Patches.Rows * Patches.Columns], keptContents = new int[Patches.Rows * Patches.Columns];
     readonly uint[] due = new uint[Patches.Rows];
+    readonly List<SKRect> pieces = [];
+    readonly List<SKRotationScaleMatrix> places = [];
     RasterCache? rasters;
     Survey? survey;
     Atlas? atlas;
@@ -141,19 +143,27 @@ internal sealed class Compositor(bool waitsForPictures) : IDisposable
         }
     }
 
+    /// <summary>All due patches in one call, as a run of sprites from the scratch.</summary>
     void CopyDue(SKSurface from, SKCanvas to, in Patches patches)
     {
-        using var image = from.Snapshot();
+        pieces.Clear();
+        places.Clear();
         for (var row = 0; row < Patches.Rows; row++)
             for (var rest = due[row]; rest != 0;)
             {
                 // Adding the lowest bit carries through the first run of patches and clears it.
                 var run = rest & ~(rest + (rest & (0 - rest)));
                 rest &= ~run;
-                var pixels = patches.Pixels(run, row, row + 1);
-                if (pixels is { Width: > 0, Height: > 0 })
-                    to.DrawImage(image, pixels, pixels, SKSamplingOptions.Default, copy);
+                if (patches.Pixels(run, row, row + 1) is { Width: > 0, Height: > 0 } pixels)
+                {
+                    pieces.Add(pixels);
+                    places.Add(SKRotationScaleMatrix.CreateTranslation(pixels.Left, pixels.Top));
+                }
             }
+        if (pieces.Count == 0)
+            return;
+        using var image = from.Snapshot();
+        to.DrawAtlas(image, [.. pieces], [.. places], SKSamplingOptions.Default, copy);
     }
 
     SKSurface NewSheet(SKRectI view)
