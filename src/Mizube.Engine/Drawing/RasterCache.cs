@@ -21,6 +21,7 @@ internal sealed class RasterCache(TimeSpan patience) : IDisposable
     readonly Dictionary<Picture, List<Entry>> entries = [];
     long frame;
     TimeSpan spent;
+    bool backdropBegun;
 
     /// <summary>The graphics card to which finished pictures are handed, if there is one.</summary>
     public GRContext? Card { get; set; }
@@ -30,8 +31,15 @@ internal sealed class RasterCache(TimeSpan patience) : IDisposable
     public void NextFrame()
     {
         spent = TimeSpan.Zero;
-        if (++frame % FramesPerSweep == 0)
-            Drop(everything: false);
+        frame++;
+
+        // A new backdrop comes with a new place or screen, and the last one's must not wait for the sweep: two places at once
+        // make the peak of the game's memory.
+        if (backdropBegun)
+            Drop(entry => entry.IsLarge && entry.Used < frame - 1);
+        else if (frame % FramesPerSweep == 0)
+            Drop(entry => frame - entry.Used > (entry.IsLarge ? FramesKeptLarge : FramesKept));
+        backdropBegun = false;
     }
 
     /// <summary>The picture as sharp as the mark needs it or, until that is ready, in the nearest size that is.</summary>
@@ -54,7 +62,10 @@ internal sealed class RasterCache(TimeSpan patience) : IDisposable
                 shown = entry;
         }
         if (wanted is null)
+        {
             sizes.Add(wanted = Begin(picture, step, Math.Min(MathF.Pow(2, step / StepsPerDoubling), largest)));
+            backdropBegun |= wanted.IsLarge;
+        }
         wanted.Used = frame;
         if (wanted.Raster is null && Collect(wanted, mark, waits: isInSight && (shown is null || AlwaysWaits)))
             shown = wanted;
@@ -62,12 +73,12 @@ internal sealed class RasterCache(TimeSpan patience) : IDisposable
         return shown?.Raster;
     }
 
-    public void Dispose() => Drop(everything: true);
+    public void Dispose() => Drop(_ => true);
 
     static Entry Begin(Picture picture, int step, float scale)
     {
         var (width, height) = ((int)MathF.Ceiling(picture.ViewBox.Width * scale), (int)MathF.Ceiling(picture.ViewBox.Height * scale));
-        return new(step, width * height > LargePixels ? FramesKeptLarge : FramesKept, Task.Run(() => picture.Rasterise(width, height)));
+        return new(step, width * height > LargePixels, Task.Run(() => picture.Rasterise(width, height)));
     }
 
     bool Collect(Entry entry, in Mark mark, bool waits)
@@ -90,12 +101,12 @@ internal sealed class RasterCache(TimeSpan patience) : IDisposable
         return entry.Raster is not null;
     }
 
-    void Drop(bool everything)
+    void Drop(Func<Entry, bool> unneeded)
     {
         var dropped = false;
         foreach (var sizes in entries.Values)
             for (var i = sizes.Count - 1; i >= 0; i--)
-                if (everything || frame - sizes[i].Used > sizes[i].FramesKept)
+                if (unneeded(sizes[i]))
                 {
                     sizes[i].Dispose();
                     sizes.RemoveAt(i);
@@ -107,7 +118,7 @@ internal sealed class RasterCache(TimeSpan patience) : IDisposable
             Card?.PurgeUnlockedResources(scratchResourcesOnly: true);
     }
 
-    sealed record Entry(int Step, int FramesKept, Task<Raster> Work) : IDisposable
+    sealed record Entry(int Step, bool IsLarge, Task<Raster> Work) : IDisposable
     {
         public Raster? Raster { get; set; }
 
