@@ -12,6 +12,12 @@ public sealed unsafe class Window : IDisposable
     const string NoDisplay = "there is no display to open a window on; start the game from a desktop session";
     const int AspectWidth = 9, AspectHeight = 16, SmallestScale = 20, IconPixels = 128;
 
+    /// <summary>
+    /// What Skia may keep of the letters drawn so far. With its default, the outlines of the kanji of every list seen take more memory
+    /// than the lists' pictures; the letters on screen are kept as pixels on the card all the same.
+    /// </summary>
+    const long LetterCacheBytes = 512 << 10;
+
     /// <summary>The share of the desktop that a new window may fill; the rest is for its frame.</summary>
     const float DesktopShare = 0.9f;
 
@@ -25,6 +31,7 @@ public sealed unsafe class Window : IDisposable
     public Window(SKSizeI? size = null, bool vsync = true)
     {
         NativeHeap.KeepSmall();
+        SKGraphics.SetFontCacheLimit(LetterCacheBytes);
         StartVideo();
         var wanted = size ?? FitToDisplay();
 
