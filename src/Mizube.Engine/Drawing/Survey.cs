@@ -106,8 +106,8 @@ internal sealed class Survey(RasterCache rasters, bool looksAhead)
     /// <summary>The rectangle around a patch in a mark's own space; none where the patch reaches above the mark's horizon.</summary>
     static SKRect? Surroundings(SKRectI patch, SKRectI view, in SKMatrix m)
     {
-        var (left, right) = (Math.Max(patch.Left - Blur, view.Left + 0.5f), Math.Min(patch.Right + Blur, view.Right - 0.5f));
-        var (top, bottom) = (Math.Max(patch.Top - Blur, view.Top + 0.5f), Math.Min(patch.Bottom + Blur, view.Bottom - 0.5f));
+        var (left, right) = (Math.Max(patch.Left - Blur, view.Left), Math.Min(patch.Right + Blur, view.Right));
+        var (top, bottom) = (Math.Max(patch.Top - Blur, view.Top), Math.Min(patch.Bottom + Blur, view.Bottom));
         var (x, y) = (new Vector4(left, right, left, right), new Vector4(top, top, bottom, bottom));
         var w = x * m.Persp0 + y * m.Persp1 + new Vector4(m.Persp2);
         var (u, v) = ((x * m.ScaleX + y * m.SkewX + new Vector4(m.TransX)) / w, (x * m.SkewY + y * m.ScaleY + new Vector4(m.TransY)) / w);

@@ -7,10 +7,12 @@ public class DrawingTests
 {
     const int Rounding = 8;
 
+    /// <summary>The long run lets things come to rest and set off again behind and over each other.</summary>
     [Theory]
-    [InlineData(270, 480)]
-    [InlineData(401, 333)]
-    public void A_frame_that_follows_others_is_the_one_that_would_be_drawn_afresh(int width, int height)
+    [InlineData(270, 480, 4, 0.05f)]
+    [InlineData(401, 333, 4, 0.05f)]
+    [InlineData(270, 480, 45, 1 / 60f)]
+    public void A_frame_that_follows_others_is_the_one_that_would_be_drawn_afresh(int width, int height, int frames, float seconds)
     {
         using var game = HeadlessGame.Start(Saves.Middle, at: "2026-06-01 22:00");
         Action[] scenes =
@@ -18,8 +20,8 @@ public class DrawingTests
         foreach (var enter in scenes)
         {
             enter();
-            for (var frame = 0; frame < 4; frame++)
-                game.Wait(0.05f).Frame(width, height).Dispose();
+            for (var frame = 0; frame < frames; frame++)
+                game.Wait(seconds).Frame(width, height).Dispose();
 
             using var followed = game.Frame(width, height);
             using var kept = SKBitmap.FromImage(followed);

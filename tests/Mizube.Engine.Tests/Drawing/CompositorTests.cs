@@ -1,0 +1,77 @@
+using SkiaSharp;
+
+namespace Mizube.Engine.Tests;
+
+/// <summary>Whatever the compositor keeps from frame to frame, each frame must look as if it were drawn afresh.</summary>
+public sealed class CompositorTests
+{
+    const int Width = 160, Height = 288, Frames = 240, Rounding = 8;
+
+    /// <summary>Plates that stand still, drift, fade and come and go, above and below each other and across the edges of the view.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_kept_frame_matches_a_fresh_one(int seed)
+    {
+        var random = new Random(seed);
+        var plates = Enumerable.Range(0, 40).Select(_ => Plate.Random(random)).ToList();
+        var view = SKRectI.Create(Width, Height);
+        using var kept = new Compositor(waitsForPictures: true);
+        using var keptPixels = new SKBitmap(Width, Height);
+        using var keptCanvas = new SKCanvas(keptPixels);
+
+        for (var frame = 0; frame < Frames; frame++)
+        {
+            foreach (var plate in plates)
+                plate.Step(random);
+            var marks = plates.Where(plate => plate.IsShown).Select(plate => plate.Mark(view)).ToArray();
+            kept.Draw(marks, keptCanvas, view);
+
+            using var fresh = new Compositor(waitsForPictures: true);
+            using var freshPixels = new SKBitmap(Width, Height);
+            using var freshCanvas = new SKCanvas(freshPixels);
+            fresh.Draw(marks.ToArray(), freshCanvas, view);
+
+            var worst = keptPixels.Bytes.Zip(freshPixels.Bytes, (a, b) => Math.Abs(a - b)).Max();
+            Assert.True(worst <= Rounding, $"frame {frame} is off by {worst}");
+        }
+    }
+
+    sealed class Plate
+    {
+        SKRect box;
+        SKColor color;
+        int still;
+        Vector2 drift;
+
+        public bool IsShown { get; private set; } = true;
+
+        public static Plate Random(Random random)
+        {
+            var (width, height) = (random.Next(4, 90), random.Next(4, 90));
+            return new()
+            {
+                box = SKRect.Create(random.Next(-20, Width), random.Next(-20, Height), width, height),
+                color = new((byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(256), (byte)(random.Next(3) == 0 ? random.Next(40, 255) : 255)),
+                still = random.Next(0, 3),
+            };
+        }
+
+        /// <summary>A third never move; the rest rest a while, then drift, fade or vanish for a while.</summary>
+        public void Step(Random random)
+        {
+            if (still == 0)
+                return;
+            if (random.Next(40) == 0)
+                drift = random.Next(3) == 0 ? Vector2.Zero : new(random.NextSingle() * 3 - 1.5f, random.NextSingle() * 3 - 1.5f);
+            if (random.Next(150) == 0)
+                IsShown = !IsShown;
+            if (random.Next(90) == 0)
+                color = color.WithAlpha((byte)random.Next(60, 256));
+            box.Offset(drift.X, drift.Y);
+        }
+
+        public Mark Mark(SKRectI view) => new(MarkKind.Plate, box, color) { Space = SKMatrix.Identity, Clip = view };
+    }
+}
