@@ -42,7 +42,7 @@ public sealed class CompositorTests
     {
         SKRect box;
         SKColor color;
-        int still;
+        bool moves;
         Vector2 drift;
 
         public bool IsShown { get; private set; } = true;
@@ -54,14 +54,14 @@ public sealed class CompositorTests
             {
                 box = SKRect.Create(random.Next(-20, Width), random.Next(-20, Height), width, height),
                 color = new((byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(256), (byte)(random.Next(3) == 0 ? random.Next(40, 255) : 255)),
-                still = random.Next(0, 3),
+                moves = random.Next(3) != 0,
             };
         }
 
         /// <summary>A third never move; the rest rest a while, then drift, fade or vanish for a while.</summary>
         public void Step(Random random)
         {
-            if (still == 0)
+            if (!moves)
                 return;
             if (random.Next(40) == 0)
                 drift = random.Next(3) == 0 ? Vector2.Zero : new(random.NextSingle() * 3 - 1.5f, random.NextSingle() * 3 - 1.5f);
