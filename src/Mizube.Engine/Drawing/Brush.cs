@@ -7,10 +7,29 @@ internal sealed class Brush : IDisposable
 {
     const int TintsKept = 512;
 
+    /// <summary>
+    /// How much of each pixel a rounded plate covers, from the pixel's distance to its edge. Skia's own curved edges come out a
+    /// little differently under different clips, which would show as seams between patches drawn at different times.
+    /// </summary>
+    static readonly SKRuntimeEffect Rounded = SKRuntimeEffect.CreateShader(
+        """
+        uniform float2 centre;
+        uniform float2 reach;
+        uniform float radius;
+        uniform float scale;
+
+        half4 main(float2 at) {
+            float2 beyond = abs(at - centre) - reach + radius;
+            float outside = length(max(beyond, 0.0)) + min(max(beyond.x, beyond.y), 0.0) - radius;
+            return half4(clamp(0.5 - outside * scale, 0.0, 1.0));
+        }
+        """, out var errors) ?? throw new InvalidOperationException(errors);
+
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear), Receding = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
     readonly SKPaint picturePaint = new(), shapePaint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
     readonly Dictionary<SKColor, SKColorFilter> tints = [];
+    readonly SKRuntimeEffectUniforms rounding = new(Rounded);
 
     public void Draw(SKCanvas canvas, in Mark mark)
     {
@@ -30,8 +49,11 @@ internal sealed class Brush : IDisposable
             case MarkKind.Tiles:
                 DrawTiles(canvas, mark, mark.Raster!.Image);
                 break;
+            case MarkKind.Plate when mark.Edge > 0:
+                DrawRounded(canvas, mark);
+                break;
             case MarkKind.Plate:
-                canvas.DrawRoundRect(box, mark.Edge, mark.Edge, ShapePaint(mark.Color, SKPaintStyle.Fill, 0));
+                canvas.DrawRect(box, ShapePaint(mark.Color, SKPaintStyle.Fill, 0));
                 break;
             case MarkKind.Line:
                 canvas.DrawLine(box.Left, box.Top, box.Right, box.Bottom, ShapePaint(mark.Color, SKPaintStyle.Stroke, mark.Edge));
@@ -47,6 +69,22 @@ internal sealed class Brush : IDisposable
         ForgetTints();
         picturePaint.Dispose();
         shapePaint.Dispose();
+        rounding.Dispose();
+    }
+
+    void DrawRounded(SKCanvas canvas, in Mark mark)
+    {
+        var (box, m) = (mark.Box, mark.Space);
+        var scale = MathF.Sqrt(MathF.Abs(m.ScaleX * m.ScaleY - m.SkewX * m.SkewY));
+        rounding["centre"] = new SKPoint(box.MidX, box.MidY);
+        rounding["reach"] = new SKSize(box.Width / 2, box.Height / 2);
+        rounding["radius"] = Math.Min(mark.Edge, Math.Min(box.Width, box.Height) / 2);
+        rounding["scale"] = scale;
+        using var coverage = Rounded.ToShader(rounding);
+        var paint = PicturePaint(mark);
+        paint.Shader = coverage;
+        canvas.DrawRect(SKRect.Inflate(box, 1 / scale, 1 / scale), paint);
+        paint.Shader = null;
     }
 
     void DrawStrip(SKCanvas canvas, in Mark mark, SKImage image)

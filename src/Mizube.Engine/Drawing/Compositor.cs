@@ -18,14 +18,21 @@ internal sealed class Compositor(bool waitsForPictures) : IDisposable
     readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
     readonly int[] lastContents = new int[Patches.Rows * Patches.Columns], keptContents = new int[Patches.Rows * Patches.Columns];
     readonly uint[] due = new uint[Patches.Rows];
+    readonly StillLayer still = new();
     readonly List<SKRect> pieces = [];
     readonly List<SKRotationScaleMatrix> places = [];
     RasterCache? rasters;
     Survey? survey;
     Atlas? atlas;
 
-    /// <summary>On the scratch, marks may spill over patches that are not due; only the due ones go into the kept frame.</summary>
-    (SKSurface Scratch, SKSurface Kept, SKRectI View)? sheets;
+    /// <summary>
+    /// On the scratch, marks may spill over patches that are not due; only the due ones go into the kept frame, and into the still
+    /// layer those that get a new one there. No mark may spill where the still layer already holds it.
+    /// </summary>
+    (SKSurface Scratch, SKSurface Kept, SKSurface Still, SKRectI View)? sheets;
+
+    /// <summary>Which marks a drawing of the due patches takes: all of them, those of new still layers, or those over the still layers.</summary>
+    enum Pass { All, Still, Over }
 
     public bool WasWhole => survey!.IsWhole;
 
@@ -39,16 +46,24 @@ internal sealed class Compositor(bool waitsForPictures) : IDisposable
 
         if (Renew(lastContents) > BusyPatches)
         {
+            // A new screen: what was still on the old one will hardly be again.
+            still.Forget();
             Array.Fill(due, uint.MaxValue);
-            DrawDue(marks, target, patches);
+            DrawDue(marks, target, patches, Pass.All);
             return;
         }
 
-        var (scratch, kept, _) = sheets ??= (NewSheet(view), NewSheet(view), view);
+        var (scratch, kept, stillSheet, _) = sheets ??= (NewSheet(view), NewSheet(view), NewSheet(view), view);
         if (Renew(keptContents) > 0)
         {
-            DrawDue(marks, scratch.Canvas, patches);
-            CopyDue(scratch, kept.Canvas, patches);
+            still.Plan(survey, due);
+            if (still.Renewed.ContainsAnyExcept(0u))
+            {
+                DrawDue(marks, scratch.Canvas, patches, Pass.Still);
+                Copy(scratch, stillSheet.Canvas, patches, still.Renewed);
+            }
+            DrawDue(marks, scratch.Canvas, patches, Pass.Over);
+            Copy(scratch, kept.Canvas, patches, due);
         }
         using var frame = kept.Snapshot();
         target.DrawImage(frame, view, view, SKSamplingOptions.Default, copy);
@@ -96,21 +111,55 @@ internal sealed class Compositor(bool waitsForPictures) : IDisposable
         return count;
     }
 
-    void DrawDue(Span<Mark> marks, SKCanvas canvas, in Patches patches)
+    void DrawDue(Span<Mark> marks, SKCanvas canvas, in Patches patches, Pass pass)
     {
-        if (survey!.ShowsBackground(due, patches))
+        var (serving, renewed, whole) = (still.Serving, still.Renewed, still.Whole);
+        if (survey!.ShowsBackground(pass switch { Pass.Still => renewed, Pass.Over => whole, _ => due }, patches))
             canvas.Clear(Bars);
+        if (pass == Pass.Over)
+        {
+            Span<uint> backed = stackalloc uint[Patches.Rows];
+            for (var row = 0; row < backed.Length; row++)
+                backed[row] = serving[row] | renewed[row];
+            Copy(sheets!.Value.Still, canvas, patches, backed);
+        }
+
         var (saved, clip) = (canvas.Save(), SKRectI.Empty);
-        Span<uint> room = stackalloc uint[Patches.Rows];
+        Span<uint> room = stackalloc uint[2 * Patches.Rows];
         var sightings = survey.Sightings;
         for (var i = sightings.Length - 1; i >= 0; i--)
         {
             ref var mark = ref marks[sightings[i].Mark];
             var range = sightings[i].Range;
             var needed = room[..range.Height];
-            survey.SeenIn(sightings[i]).CopyTo(needed);
+            var barred = room.Slice(Patches.Rows, range.Height);
+            var seen = survey.SeenIn(sightings[i]);
+            var inside = pass == Pass.All ? default : still.BelowIn(sightings[i]);
+            var hidden = survey.HiddenIn(sightings[i]);
             for (var row = 0; row < needed.Length; row++)
-                needed[row] &= due[range.Top + row];
+            {
+                var at = range.Top + row;
+                (needed[row], barred[row]) = pass switch
+                {
+                    Pass.Still => (inside[row] & renewed[at], seen[row] & (renewed[at] & ~inside[row] | whole[at])),
+                    Pass.Over => (seen[row] & due[at] & ~inside[row], inside[row] | hidden[row] & (serving[at] | renewed[at])),
+                    _ => (seen[row] & due[at], 0u),
+                };
+            }
+
+            // Where spilling would draw a mark twice, or over what hides it, it is drawn in rectangles that keep clear of there.
+            if (barred.ContainsAnyExcept(0u))
+            {
+                for (var row = 0; row < needed.Length; row++)
+                    foreach (var run in Runs(needed[row], barred[row]))
+                    {
+                        var (span, bottom) = (Span(run), row + 1);
+                        for (; bottom < needed.Length && (barred[bottom] & span) == 0 && (needed[bottom] & span) != 0; bottom++)
+                            (needed[bottom], barred[bottom]) = (needed[bottom] & ~span, barred[bottom] | span);
+                        DrawWithin(SKRectI.Intersect(patches.Pixels(run, range.Top + row, range.Top + bottom), mark.Clip), mark);
+                    }
+                continue;
+            }
 
             // Small marks that share a clip are drawn in one go.
             if (range.Width * range.Height < Patches.WorthCutting)
@@ -143,13 +192,28 @@ internal sealed class Compositor(bool waitsForPictures) : IDisposable
         }
     }
 
-    /// <summary>All due patches in one call, as a run of sprites from the scratch.</summary>
-    void CopyDue(SKSurface from, SKCanvas to, in Patches patches)
+    /// <summary>The columns from the first of a set to its last.</summary>
+    static uint Span(uint columns) => uint.MaxValue >> BitOperations.LeadingZeroCount(columns) & uint.MaxValue << BitOperations.TrailingZeroCount(columns);
+
+    /// <summary>The runs of a row's patches that no barred patch comes between.</summary>
+    static IEnumerable<uint> Runs(uint patches, uint barred)
+    {
+        for (var rest = patches; rest != 0;)
+        {
+            var beyond = barred & uint.MaxValue << BitOperations.TrailingZeroCount(rest);
+            var run = beyond == 0 ? rest : rest & (beyond & (0 - beyond)) - 1;
+            rest &= ~run;
+            yield return run;
+        }
+    }
+
+    /// <summary>A set of patches in one call, as a run of sprites from another sheet.</summary>
+    void Copy(SKSurface from, SKCanvas to, in Patches patches, ReadOnlySpan<uint> set)
     {
         pieces.Clear();
         places.Clear();
         for (var row = 0; row < Patches.Rows; row++)
-            for (var rest = due[row]; rest != 0;)
+            for (var rest = set[row]; rest != 0;)
             {
                 // Adding the lowest bit carries through the first run of patches and clears it.
                 var run = rest & ~(rest + (rest & (0 - rest)));
@@ -176,6 +240,8 @@ internal sealed class Compositor(bool waitsForPictures) : IDisposable
     {
         sheets?.Scratch.Dispose();
         sheets?.Kept.Dispose();
+        sheets?.Still.Dispose();
+        still.Forget();
         sheets = null;
         Array.Clear(keptContents);
     }

@@ -15,11 +15,19 @@ internal sealed class Survey(RasterCache rasters, bool looksAhead)
     const float Rough = 0.25f;
 
     readonly uint[] hidden = new uint[Patches.Rows];
-    readonly List<uint> rows = [];
+    readonly List<uint> rows = [], covered = [];
     readonly List<Sighting> sightings = [];
 
-    /// <summary>A mark by its place in the frame, the range of patches under it, and where its set of them begins.</summary>
-    public readonly record struct Sighting(int Mark, SKRectI Range, int FirstRow);
+    /// <summary>
+    /// What a closer look found in the marks of the last frame, by their hash: for each row of a mark's range, the patches that it
+    /// leaves empty and those that it hides. Most marks stay as they were, and the look is the dearest part of a survey.
+    /// </summary>
+    Dictionary<int, uint[]> looks = [], lastLooks = [];
+
+    SKRectI lookedAt;
+
+    /// <summary>A mark by its place in the frame and its hash, the range of patches under it, and where its set of them begins.</summary>
+    public readonly record struct Sighting(int Mark, int Hash, SKRectI Range, int FirstRow);
 
     /// <summary>The marks that can be seen, from front to back.</summary>
     public ReadOnlySpan<Sighting> Sightings => CollectionsMarshal.AsSpan(sightings);
@@ -32,6 +40,9 @@ internal sealed class Survey(RasterCache rasters, bool looksAhead)
 
     public ReadOnlySpan<uint> SeenIn(in Sighting sighting) => CollectionsMarshal.AsSpan(rows).Slice(sighting.FirstRow, sighting.Range.Height);
 
+    /// <summary>The patches of a sighting's range that marks in front of it hide, row by row.</summary>
+    public ReadOnlySpan<uint> HiddenIn(in Sighting sighting) => CollectionsMarshal.AsSpan(covered).Slice(sighting.FirstRow, sighting.Range.Height);
+
     /// <summary>Whether any patch of a set is not hidden by some mark.</summary>
     public bool ShowsBackground(uint[] set, in Patches patches)
     {
@@ -43,9 +54,14 @@ internal sealed class Survey(RasterCache rasters, bool looksAhead)
 
     public void Take(Span<Mark> marks, in Patches patches)
     {
+        (looks, lastLooks) = (lastLooks, looks);
+        looks.Clear();
+        if (patches.View != lookedAt)
+            (lastLooks, lookedAt) = ([], patches.View);
         Array.Clear(hidden);
         Array.Fill(Contents, 1);
         rows.Clear();
+        covered.Clear();
         sightings.Clear();
         IsWhole = true;
         for (var i = marks.Length - 1; i >= 0; i--)
@@ -77,30 +93,47 @@ internal sealed class Survey(RasterCache rasters, bool looksAhead)
 
     void Sight(int index, in Mark mark, SKRectI range, in Patches patches)
     {
-        sightings.Add(new(index, range, rows.Count));
+        var hash = mark.GetHashCode();
+        sightings.Add(new(index, hash, range, rows.Count));
         var toOwnSpace = SKMatrix.Identity;
         var looksClosely = mark.HasShape && range.Width * range.Height >= FewPatches && mark.Space.TryInvert(out toOwnSpace);
-        var hash = mark.GetHashCode();
+        var look = looksClosely ? Look(mark, hash, range, patches, toOwnSpace) : null;
         for (var row = range.Top; row < range.Bottom; row++)
         {
+            covered.Add(Patches.Bits(range) & hidden[row]);
             var seen = Patches.Bits(range) & ~hidden[row];
+            if (look is not null)
+            {
+                seen &= ~look[2 * (row - range.Top)];
+                hidden[row] |= seen & look[2 * (row - range.Top) + 1];
+            }
             for (var rest = seen; rest != 0; rest &= rest - 1)
             {
-                var column = BitOperations.TrailingZeroCount(rest);
-                var patch = patches.Pixels(column, row, column + 1, row + 1);
-                var cover = looksClosely && Surroundings(patch, patches.View, toOwnSpace) is { } part ? mark.CoverOf(part) : Cover.Part;
-                if (cover == Cover.None)
-                {
-                    seen &= ~(1u << column);
-                    continue;
-                }
-                if (cover == Cover.Full && mark.Clip.Contains(patch))
-                    hidden[row] |= 1u << column;
-                ref var content = ref Contents[row * Patches.Columns + column];
+                ref var content = ref Contents[row * Patches.Columns + BitOperations.TrailingZeroCount(rest)];
                 content = content * -1521134295 + hash;
             }
             rows.Add(seen);
         }
+    }
+
+    /// <summary>Which patches of its range a mark leaves empty and which it hides, row by row.</summary>
+    uint[] Look(in Mark mark, int hash, SKRectI range, in Patches patches, in SKMatrix toOwnSpace)
+    {
+        if (!lastLooks.TryGetValue(hash, out var look))
+        {
+            look = new uint[2 * range.Height];
+            for (var row = range.Top; row < range.Bottom; row++)
+                for (var column = range.Left; column < range.Right; column++)
+                {
+                    var patch = patches.Pixels(column, row, column + 1, row + 1);
+                    var cover = Surroundings(patch, patches.View, toOwnSpace) is { } part ? mark.CoverOf(part) : Cover.Part;
+                    if (cover == Cover.None)
+                        look[2 * (row - range.Top)] |= 1u << column;
+                    else if (cover == Cover.Full && mark.Clip.Contains(patch))
+                        look[2 * (row - range.Top) + 1] |= 1u << column;
+                }
+        }
+        return looks[hash] = look;
     }
 
     /// <summary>The rectangle around a patch in a mark's own space; none where the patch reaches above the mark's horizon.</summary>

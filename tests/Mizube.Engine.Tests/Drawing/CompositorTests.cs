@@ -43,6 +43,7 @@ public sealed class CompositorTests
         SKRect box;
         SKColor color;
         bool moves;
+        float radius;
         Vector2 drift;
 
         public bool IsShown { get; private set; } = true;
@@ -55,6 +56,7 @@ public sealed class CompositorTests
                 box = SKRect.Create(random.Next(-20, Width), random.Next(-20, Height), width, height),
                 color = new((byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(256), (byte)(random.Next(3) == 0 ? random.Next(40, 255) : 255)),
                 moves = random.Next(3) != 0,
+                radius = random.Next(0, 12),
             };
         }
 
@@ -72,6 +74,6 @@ public sealed class CompositorTests
             box.Offset(drift.X, drift.Y);
         }
 
-        public Mark Mark(SKRectI view) => new(MarkKind.Plate, box, color) { Space = SKMatrix.Identity, Clip = view };
+        public Mark Mark(SKRectI view) => new(MarkKind.Plate, box, color) { Space = SKMatrix.Identity, Clip = view, Edge = radius };
     }
 }
