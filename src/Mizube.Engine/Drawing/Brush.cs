@@ -8,8 +8,9 @@ internal sealed class Brush : IDisposable
     const int TintsKept = 512;
 
     /// <summary>
-    /// How much of each pixel a rounded plate covers, from the pixel's distance to its edge. Skia's own curved edges come out a
-    /// little differently under different clips, which would show as seams between patches drawn at different times.
+    /// How much of each pixel a rounded plate covers, from the pixel's distance to its edge. Without a graphics card, Skia's own
+    /// curved edges come out a little differently under different clips, which would show as seams between patches drawn at
+    /// different times; the card works out each pixel by itself, and quicker than this.
     /// </summary>
     static readonly SKRuntimeEffect Rounded = SKRuntimeEffect.CreateShader(
         """
@@ -31,6 +32,9 @@ internal sealed class Brush : IDisposable
     readonly Dictionary<SKColor, SKColorFilter> tints = [];
     readonly SKRuntimeEffectUniforms rounding = new(Rounded);
 
+    /// <summary>Whether the canvases drawn on belong to a graphics card.</summary>
+    public bool OnCard { get; set; }
+
     public void Draw(SKCanvas canvas, in Mark mark)
     {
         var box = mark.Box;
@@ -49,11 +53,11 @@ internal sealed class Brush : IDisposable
             case MarkKind.Tiles:
                 DrawTiles(canvas, mark, mark.Raster!.Image);
                 break;
-            case MarkKind.Plate when mark.Edge > 0:
+            case MarkKind.Plate when mark.Edge > 0 && !OnCard:
                 DrawRounded(canvas, mark);
                 break;
             case MarkKind.Plate:
-                canvas.DrawRect(box, ShapePaint(mark.Color, SKPaintStyle.Fill, 0));
+                canvas.DrawRoundRect(box, mark.Edge, mark.Edge, ShapePaint(mark.Color, SKPaintStyle.Fill, 0));
                 break;
             case MarkKind.Line:
                 canvas.DrawLine(box.Left, box.Top, box.Right, box.Bottom, ShapePaint(mark.Color, SKPaintStyle.Stroke, mark.Edge));

@@ -15,7 +15,7 @@ internal sealed class Compositor(bool waitsForPictures) : IDisposable
     static readonly TimeSpan Patience = TimeSpan.FromMilliseconds(8);
 
     readonly Brush brush = new();
-    readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
+    readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src }, over = new(), clear = new() { BlendMode = SKBlendMode.Clear };
     readonly int[] lastContents = new int[Patches.Rows * Patches.Columns], keptContents = new int[Patches.Rows * Patches.Columns];
     readonly uint[] due = new uint[Patches.Rows];
     readonly StillLayer still = new();
@@ -27,12 +27,16 @@ internal sealed class Compositor(bool waitsForPictures) : IDisposable
 
     /// <summary>
     /// On the scratch, marks may spill over patches that are not due; only the due ones go into the kept frame, and into the still
-    /// layer those that get a new one there. No mark may spill where the still layer already holds it.
+    /// layer those that get a new one there. No mark may spill where the still layer already holds it, nor where the front layer
+    /// will. The front layer is drawn on in place, within the patches that get a new one.
     /// </summary>
-    (SKSurface Scratch, SKSurface Kept, SKSurface Still, SKRectI View)? sheets;
+    (SKSurface Scratch, SKSurface Kept, SKSurface Still, SKSurface Front, SKRectI View)? sheets;
 
-    /// <summary>Which marks a drawing of the due patches takes: all of them, those of new still layers, or those over the still layers.</summary>
-    enum Pass { All, Still, Over }
+    /// <summary>
+    /// Which marks a drawing of the due patches takes: all of them, those of new still layers, those of new front layers, or those
+    /// between the two.
+    /// </summary>
+    enum Pass { All, Still, Front, Over }
 
     public bool WasWhole => survey!.IsWhole;
 
@@ -53,17 +57,22 @@ internal sealed class Compositor(bool waitsForPictures) : IDisposable
             return;
         }
 
-        var (scratch, kept, stillSheet, _) = sheets ??= (NewSheet(view), NewSheet(view), NewSheet(view), view);
+        var (scratch, kept, stillSheet, front, _) = sheets ??= (NewSheet(view), NewSheet(view), NewSheet(view), NewSheet(view), view);
         if (Renew(keptContents) > 0)
         {
-            still.Plan(survey, due);
+            still.Plan(marks, survey, due);
             if (still.Renewed.ContainsAnyExcept(0u))
             {
                 DrawDue(marks, scratch.Canvas, patches, Pass.Still);
-                Copy(scratch, stillSheet.Canvas, patches, still.Renewed);
+                Copy(scratch, stillSheet.Canvas, patches, still.Renewed, copy);
+            }
+            if (still.FrontRenewed.ContainsAnyExcept(0u))
+            {
+                Copy(scratch, front.Canvas, patches, still.FrontRenewed, clear);
+                DrawDue(marks, front.Canvas, patches, Pass.Front);
             }
             DrawDue(marks, scratch.Canvas, patches, Pass.Over);
-            Copy(scratch, kept.Canvas, patches, due);
+            Copy(scratch, kept.Canvas, patches, due, copy);
         }
         using var frame = kept.Snapshot();
         target.DrawImage(frame, view, view, SKSamplingOptions.Default, copy);
@@ -76,6 +85,8 @@ internal sealed class Compositor(bool waitsForPictures) : IDisposable
         atlas?.Dispose();
         brush.Dispose();
         copy.Dispose();
+        over.Dispose();
+        clear.Dispose();
     }
 
     /// <summary>Pixels are of use only to the card that holds them.</summary>
@@ -87,6 +98,7 @@ internal sealed class Compositor(bool waitsForPictures) : IDisposable
             rasters?.Dispose();
             atlas?.Dispose();
             atlas = card is null ? null : new(card);
+            brush.OnCard = card is not null;
             rasters = new(waitsForPictures ? TimeSpan.MaxValue : Patience) { Card = card };
             survey = new(rasters, looksAhead: !waitsForPictures);
         }
@@ -113,20 +125,20 @@ internal sealed class Compositor(bool waitsForPictures) : IDisposable
 
     void DrawDue(Span<Mark> marks, SKCanvas canvas, in Patches patches, Pass pass)
     {
-        var (serving, renewed, whole) = (still.Serving, still.Renewed, still.Whole);
-        if (survey!.ShowsBackground(pass switch { Pass.Still => renewed, Pass.Over => whole, _ => due }, patches))
+        var (serving, renewed, whole, frontRenewed) = (still.Serving, still.Renewed, still.Whole, still.FrontRenewed);
+        if (pass != Pass.Front && survey!.ShowsBackground(pass switch { Pass.Still => renewed, Pass.Over => whole, _ => due }, patches))
             canvas.Clear(Bars);
+        Span<uint> layered = stackalloc uint[Patches.Rows];
         if (pass == Pass.Over)
         {
-            Span<uint> backed = stackalloc uint[Patches.Rows];
-            for (var row = 0; row < backed.Length; row++)
-                backed[row] = serving[row] | renewed[row];
-            Copy(sheets!.Value.Still, canvas, patches, backed);
+            for (var row = 0; row < layered.Length; row++)
+                layered[row] = serving[row] | renewed[row];
+            Copy(sheets!.Value.Still, canvas, patches, layered, copy);
         }
 
         var (saved, clip) = (canvas.Save(), SKRectI.Empty);
         Span<uint> room = stackalloc uint[2 * Patches.Rows];
-        var sightings = survey.Sightings;
+        var sightings = survey!.Sightings;
         for (var i = sightings.Length - 1; i >= 0; i--)
         {
             ref var mark = ref marks[sightings[i].Mark];
@@ -135,6 +147,7 @@ internal sealed class Compositor(bool waitsForPictures) : IDisposable
             var barred = room.Slice(Patches.Rows, range.Height);
             var seen = survey.SeenIn(sightings[i]);
             var inside = pass == Pass.All ? default : still.BelowIn(sightings[i]);
+            var above = pass == Pass.All ? default : still.AboveIn(sightings[i]);
             var hidden = survey.HiddenIn(sightings[i]);
             for (var row = 0; row < needed.Length; row++)
             {
@@ -142,7 +155,8 @@ internal sealed class Compositor(bool waitsForPictures) : IDisposable
                 (needed[row], barred[row]) = pass switch
                 {
                     Pass.Still => (inside[row] & renewed[at], seen[row] & (renewed[at] & ~inside[row] | whole[at])),
-                    Pass.Over => (seen[row] & due[at] & ~inside[row], inside[row] | hidden[row] & (serving[at] | renewed[at])),
+                    Pass.Front => (above[row] & frontRenewed[at], ~(above[row] & frontRenewed[at])),
+                    Pass.Over => (seen[row] & due[at] & ~inside[row] & ~above[row], inside[row] | above[row] | hidden[row] & (serving[at] | renewed[at])),
                     _ => (seen[row] & due[at], 0u),
                 };
             }
@@ -173,6 +187,12 @@ internal sealed class Compositor(bool waitsForPictures) : IDisposable
         }
         atlas?.Flush(canvas);
         canvas.RestoreToCount(saved);
+        if (pass == Pass.Over)
+        {
+            for (var row = 0; row < layered.Length; row++)
+                layered[row] = still.FrontServing[row] | frontRenewed[row];
+            Copy(sheets!.Value.Front, canvas, patches, layered, over);
+        }
 
         void DrawWithin(SKRectI pixels, in Mark mark)
         {
@@ -208,7 +228,7 @@ internal sealed class Compositor(bool waitsForPictures) : IDisposable
     }
 
     /// <summary>A set of patches in one call, as a run of sprites from another sheet.</summary>
-    void Copy(SKSurface from, SKCanvas to, in Patches patches, ReadOnlySpan<uint> set)
+    void Copy(SKSurface from, SKCanvas to, in Patches patches, ReadOnlySpan<uint> set, SKPaint paint)
     {
         pieces.Clear();
         places.Clear();
@@ -227,7 +247,7 @@ internal sealed class Compositor(bool waitsForPictures) : IDisposable
         if (pieces.Count == 0)
             return;
         using var image = from.Snapshot();
-        to.DrawAtlas(image, [.. pieces], [.. places], SKSamplingOptions.Default, copy);
+        to.DrawAtlas(image, [.. pieces], [.. places], SKSamplingOptions.Default, paint);
     }
 
     SKSurface NewSheet(SKRectI view)
@@ -241,6 +261,7 @@ internal sealed class Compositor(bool waitsForPictures) : IDisposable
         sheets?.Scratch.Dispose();
         sheets?.Kept.Dispose();
         sheets?.Still.Dispose();
+        sheets?.Front.Dispose();
         still.Forget();
         sheets = null;
         Array.Clear(keptContents);
