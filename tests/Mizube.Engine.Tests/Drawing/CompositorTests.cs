@@ -16,25 +16,58 @@ public sealed class CompositorTests
     {
         var random = new Random(seed);
         var plates = Enumerable.Range(0, 40).Select(_ => Plate.Random(random)).ToList();
-        var view = SKRectI.Create(Width, Height);
-        using var kept = new Compositor(waitsForPictures: true);
-        using var keptPixels = new SKBitmap(Width, Height);
-        using var keptCanvas = new SKCanvas(keptPixels);
-
+        using var run = new Run();
         for (var frame = 0; frame < Frames; frame++)
         {
             foreach (var plate in plates)
                 plate.Step(random);
-            var marks = plates.Where(plate => plate.IsShown).Select(plate => plate.Mark(view)).ToArray();
-            kept.Draw(marks, keptCanvas, view);
+            run.Draw(frame, [.. plates.Where(plate => plate.IsShown).Select(plate => plate.Mark(Run.View))]);
+        }
+    }
+
+    /// <summary>Two see-through plates that have long stood still over something that moves change places, and nothing else.</summary>
+    [Fact]
+    public void Still_marks_that_change_places_are_drawn_in_their_new_order()
+    {
+        Mark Plate(float left, SKColor color) => new(MarkKind.Plate, SKRect.Create(left, 40, 60, 60), color) { Space = SKMatrix.Identity, Clip = Run.View };
+        var (red, blue) = (Plate(30, new(220, 40, 40, 140)), Plate(50, new(40, 60, 220, 140)));
+        using var run = new Run();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            var mover = Plate(20 + frame % 20, SKColors.Gold);
+            run.Draw(frame, frame < 45 ? [mover, red, blue] : [mover, blue, red]);
+        }
+    }
+
+    /// <summary>Draws frames with one compositor, and each of them with a new one too, which must give the same pixels.</summary>
+    sealed class Run : IDisposable
+    {
+        public static readonly SKRectI View = SKRectI.Create(Width, Height);
+
+        readonly Compositor kept = new(waitsForPictures: true);
+        readonly SKBitmap keptPixels = new(Width, Height);
+        readonly SKCanvas keptCanvas;
+
+        public Run() => keptCanvas = new(keptPixels);
+
+        public void Draw(int frame, Mark[] marks)
+        {
+            kept.Draw(marks.ToArray(), keptCanvas, View);
 
             using var fresh = new Compositor(waitsForPictures: true);
             using var freshPixels = new SKBitmap(Width, Height);
             using var freshCanvas = new SKCanvas(freshPixels);
-            fresh.Draw(marks.ToArray(), freshCanvas, view);
+            fresh.Draw(marks, freshCanvas, View);
 
             var worst = keptPixels.Bytes.Zip(freshPixels.Bytes, (a, b) => Math.Abs(a - b)).Max();
             Assert.True(worst <= Rounding, $"frame {frame} is off by {worst}");
+        }
+
+        public void Dispose()
+        {
+            keptCanvas.Dispose();
+            keptPixels.Dispose();
+            kept.Dispose();
         }
     }
 
