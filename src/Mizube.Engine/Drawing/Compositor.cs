@@ -68,6 +68,7 @@ internal sealed class Compositor(bool waitsForPictures) : IDisposable
             }
             if (still.FrontRenewed.ContainsAnyExcept(0u))
             {
+                // Clearing takes nothing from the scratch; the call needs a picture all the same.
                 Copy(scratch, front.Canvas, patches, still.FrontRenewed, clear);
                 DrawDue(marks, front.Canvas, patches, Pass.Front);
             }
