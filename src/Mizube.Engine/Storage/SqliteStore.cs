@@ -10,6 +10,9 @@ public sealed class SqliteStore : IStore, IDisposable
     /// <summary>SQLite's codes for a file that is not what we wrote (no such table, corrupt, not a database).</summary>
     static readonly int[] DamageCodes = [1, 11, 26];
 
+    /// <summary>SQLite's code for a read that fails; from a file that opened, it comes of one cut off inside its last page.</summary>
+    const int ReadFault = 10;
+
     /// <summary>The endings of a database's journal, which belongs to it and must move with it.</summary>
     static readonly string[] JournalFiles = ["-wal", "-shm"];
 
@@ -132,21 +135,24 @@ public sealed class SqliteStore : IStore, IDisposable
         var isNew = !File.Exists(SavePath);
         var source = new SqliteConnectionStringBuilder { DataSource = SavePath, Pooling = false, DefaultTimeout = 1 };
         database = new SqliteConnection(source.ToString());
+        var reading = false;
         try
         {
             database.Open();
             if (isNew)
                 Execute(database, "CREATE TABLE store(key TEXT PRIMARY KEY, value TEXT)");
+            reading = true;
             if (Execute(database, "PRAGMA quick_check") is not "ok")
             {
                 Close();
                 return;
             }
             ReadAll(database);
+            reading = false;
             Execute(database, "PRAGMA journal_mode = WAL");
             Execute(database, "PRAGMA synchronous = FULL");
         }
-        catch (SqliteException fault) when (DamageCodes.Contains(fault.SqliteErrorCode))
+        catch (SqliteException fault) when (DamageCodes.Contains(fault.SqliteErrorCode) || reading && fault.SqliteErrorCode == ReadFault)
         {
             Close();
         }

@@ -64,6 +64,7 @@ public sealed class SqliteStoreTests : IDisposable
     [InlineData("overwritten")]
     [InlineData("emptied")]
     [InlineData("cut short")]
+    [InlineData("cut inside its last page")]
     public void A_damaged_file_is_set_aside_as_it_is_and_the_backup_takes_over(string damage)
     {
         var kept = new string('k', 50_000);
@@ -78,7 +79,8 @@ public sealed class SqliteStoreTests : IDisposable
         {
             "overwritten" => [.. "this is no database at all"u8],
             "emptied" => [],
-            _ => whole[..(whole.Length / 2)],
+            "cut short" => whole[..(whole.Length / 2)],
+            _ => whole[..(whole.Length - 100)],
         };
         File.WriteAllBytes(SavePath, damaged);
 
