@@ -17,6 +17,9 @@ internal readonly struct Patches(SKRectI view)
 
     public SKRectI View => view;
 
+    /// <summary>The hash of a patch without marks; each mark seen in it is then folded in by <see cref="WithMark"/>, in order.</summary>
+    public const int NoMarks = 1;
+
     /// <summary>The columns of a range of patches.</summary>
     public static uint Bits(SKRectI range) => uint.MaxValue << range.Left & uint.MaxValue >> (Columns - range.Right);
 
@@ -32,6 +35,8 @@ internal readonly struct Patches(SKRectI view)
     /// <summary>The same from the first to the last of some columns.</summary>
     public SKRectI Pixels(uint columns, int top, int bottom) =>
         Pixels(BitOperations.TrailingZeroCount(columns), top, Columns - BitOperations.LeadingZeroCount(columns), bottom);
+
+    public static int WithMark(int marks, int hash) => marks * -1521134295 + hash;
 
     /// <summary>Takes from a set the next rectangle of pixels; together they hold the set and a little more, and none overlap.</summary>
     public bool TakeBand(ReadOnlySpan<uint> set, int firstRow, ref int taken, out SKRectI band)

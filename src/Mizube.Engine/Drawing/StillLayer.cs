@@ -16,8 +16,6 @@ internal sealed class StillLayer
     /// <summary>A mark counts as still once it has been drawn unchanged in so many frames, so that a slow one is not taken in and out.</summary>
     const int StillFrames = 30;
 
-    const int Seed = 1, Factor = -1521134295;
-
     readonly int[] depth = new int[Count], baked = new int[Count];
     readonly int[] counted = new int[Count], hashed = new int[Count], prefix = new int[Count], stillCount = new int[Count];
     readonly int[] stillHash = new int[Count], cut = new int[Count];
@@ -85,7 +83,7 @@ internal sealed class StillLayer
     void Tally(Survey survey, uint[] due)
     {
         Array.Clear(counted);
-        Array.Fill(hashed, Seed);
+        Array.Fill(hashed, Patches.NoMarks);
         Array.Fill(stillCount, -1);
         Array.Fill(lastMover, -1);
         var sightings = survey.Sightings;
@@ -101,10 +99,10 @@ internal sealed class StillLayer
                     if (!still && stillCount[patch] < 0)
                         (stillCount[patch], stillHash[patch]) = (counted[patch], hashed[patch]);
                     if (!still || glows)
-                        (lastMover[patch], frontHash[patch]) = (counted[patch], Seed);
+                        (lastMover[patch], frontHash[patch]) = (counted[patch], Patches.NoMarks);
                     else
-                        frontHash[patch] = frontHash[patch] * Factor + hash;
-                    hashed[patch] = hashed[patch] * Factor + hash;
+                        frontHash[patch] = Patches.WithMark(frontHash[patch], hash);
+                    hashed[patch] = Patches.WithMark(hashed[patch], hash);
                     if (++counted[patch] == depth[patch])
                         prefix[patch] = hashed[patch];
                 }

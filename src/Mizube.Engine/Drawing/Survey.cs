@@ -59,7 +59,7 @@ internal sealed class Survey(RasterCache rasters, bool looksAhead)
         if (patches.View != lookedAt)
             (lastLooks, lookedAt) = ([], patches.View);
         Array.Clear(hidden);
-        Array.Fill(Contents, 1);
+        Array.Fill(Contents, Patches.NoMarks);
         rows.Clear();
         covered.Clear();
         sightings.Clear();
@@ -110,7 +110,7 @@ internal sealed class Survey(RasterCache rasters, bool looksAhead)
             for (var rest = seen; rest != 0; rest &= rest - 1)
             {
                 ref var content = ref Contents[row * Patches.Columns + BitOperations.TrailingZeroCount(rest)];
-                content = content * -1521134295 + hash;
+                content = Patches.WithMark(content, hash);
             }
             rows.Add(seen);
         }
