@@ -11,6 +11,9 @@ public interface IStore
 
     void Set(string key, string value);
 
+    /// <summary>Sets a value given as UTF-8, which spares a large document the way into text and back. The bytes are copied.</summary>
+    void Set(string key, ReadOnlySpan<byte> utf8) => Set(key, System.Text.Encoding.UTF8.GetString(utf8));
+
     /// <summary>Commits all changed keys at once, durably. On false the device holds what it held, and the next flush tries again.</summary>
     bool Flush();
 

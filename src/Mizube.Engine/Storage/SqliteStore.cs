@@ -1,26 +1,50 @@
+using System.Text;
 using Microsoft.Data.Sqlite;
 
 namespace Mizube.Engine;
 
-/// <summary>The store in a data folder's save.db. It holds the folder for itself until it is disposed.</summary>
+/// <summary>
+/// The store in a data folder's save.db. It holds the folder for itself until it is disposed. Each save is sealed with its
+/// number and a checksum, and folded into save.db before the flush returns, so that the file alone holds the last save.
+/// </summary>
 public sealed class SqliteStore : IStore, IDisposable
 {
     const string BackupLabel = "backup";
 
+    /// <summary>A new save's page: large, so that a save writes the item document in few pieces.</summary>
+    const int PageSize = 1 << 16;
+
     /// <summary>SQLite's codes for a file that is not what we wrote (no such table, corrupt, not a database).</summary>
     static readonly int[] DamageCodes = [1, 11, 26];
 
-    /// <summary>SQLite's code for a read that fails; from a file that opened, it comes of one cut off inside its last page.</summary>
+    /// <summary>SQLite's code for a read that fails; from a file that opens, it comes of one cut off inside its last page.</summary>
     const int ReadFault = 10;
 
+    /// <summary>
+    /// Keeps the row of a key that is there, so that a value of the same length is written over its old pages. The value
+    /// comes as the UTF-8 bytes that were summed, and is stored as the text that they are.
+    /// </summary>
+    const string Upsert =
+        "INSERT INTO store(key, value) VALUES($key, CAST($value AS TEXT)) ON CONFLICT(key) DO UPDATE SET value = excluded.value";
+
     /// <summary>The endings of a database's journal, which belongs to it and must move with it.</summary>
-    static readonly string[] JournalFiles = ["-wal", "-shm"];
+    static readonly string[] JournalFiles = ["-wal", "-shm", "-journal"];
 
     readonly string folder;
     readonly FileStream folderLock;
-    readonly Dictionary<string, string> values = [];
+    readonly Dictionary<string, StoredValue> values = [];
     readonly HashSet<string> changed = [];
+    readonly Dictionary<string, uint> sums = [];
     SqliteConnection? database;
+
+    /// <summary>Where a value given as text is turned into UTF-8.</summary>
+    byte[] utf8 = [];
+
+    /// <summary>The seal of what was last read or flushed; none on a save from before seals, until its first flush.</summary>
+    SaveSeal? seal;
+
+    /// <summary>Why the file was taken for damaged, told when it is set aside.</summary>
+    string? damage;
 
     /// <exception cref="StoreException">The folder cannot be written, or another game is using it.</exception>
     public SqliteStore(string folder)
@@ -46,24 +70,58 @@ public sealed class SqliteStore : IStore, IDisposable
 
     string SavePath => Path.Combine(folder, "save.db");
 
-    public string Get(string key) => values.GetValueOrDefault(key, "");
+    public string Get(string key) => values.TryGetValue(key, out var value) ? value.ToString() : "";
 
     public void Set(string key, string value)
     {
-        if (values.GetValueOrDefault(key) == value)
-            return;
-        values[key] = value;
-        changed.Add(key);
+        var length = ToUtf8(value);
+        Set(key, utf8.AsSpan(0, length));
+    }
+
+    public void Set(string key, ReadOnlySpan<byte> utf8)
+    {
+        var isNew = !values.TryGetValue(key, out var value);
+        if (isNew)
+            values[key] = value = new();
+        if (value!.Take(utf8) || isNew)
+            changed.Add(key);
     }
 
     public bool Flush() => database is not null && Attempt("save", () =>
     {
-        using var transaction = database.BeginTransaction();
-        foreach (var key in changed)
-            Execute(database, "INSERT OR REPLACE INTO store(key, value) VALUES($key, $value)", ("$key", key), ("$value", values[key]));
-        transaction.Commit();
+        using (var transaction = database.BeginTransaction())
+        {
+            foreach (var key in changed)
+                Write(key, values[key]);
+            var next = seal?.Next(sums) ?? SaveSeal.First(sums);
+            Execute(database, "CREATE TABLE IF NOT EXISTS seal(game TEXT NOT NULL, saves INTEGER NOT NULL, checksum TEXT NOT NULL)");
+            Execute(database, "DELETE FROM seal");
+            Execute(database, "INSERT INTO seal VALUES($game, $saves, $checksum)", ("$game", next.Game), ("$saves", next.Saves), ("$checksum", next.Checksum));
+            transaction.Commit();
+            seal = next;
+        }
         changed.Clear();
+        FoldJournal();
     });
+
+    void Write(string key, StoredValue value)
+    {
+        using var command = database!.CreateCommand();
+        command.CommandText = Upsert;
+        command.Parameters.AddWithValue("$key", key);
+        command.Parameters.Add(new SqliteParameter("$value", SqliteType.Blob) { Value = value.Buffer, Size = value.Length });
+        command.ExecuteNonQuery();
+        sums[key] = SaveSeal.SumOf(value.Span);
+    }
+
+    /// <summary>Puts the text into <see cref="utf8"/>, and gives its length there.</summary>
+    int ToUtf8(string text)
+    {
+        var length = Encoding.UTF8.GetByteCount(text);
+        if (utf8.Length < length)
+            utf8 = new byte[Math.Max(length, 2 * utf8.Length)];
+        return Encoding.UTF8.GetBytes(text, utf8);
+    }
 
     public bool KeepBackup() => KeepCopy(BackupLabel);
 
@@ -85,6 +143,7 @@ public sealed class SqliteStore : IStore, IDisposable
         return Attempt("set the damaged save aside", () =>
         {
             var aside = FreeCopyPath("damaged");
+            Log.Info($"{SavePath} is set aside as {Path.GetFileName(aside)}, for {damage ?? "it could not be loaded"}");
             foreach (var ending in JournalFiles.Where(ending => File.Exists(SavePath + ending)))
                 File.Move(SavePath + ending, aside + ending);
 
@@ -129,52 +188,179 @@ public sealed class SqliteStore : IStore, IDisposable
     /// <summary>EWOULDBLOCK on Linux and on macOS, and the sharing violation of Windows.</summary>
     static bool IsHeldByAnother(IOException fault) => fault.HResult is 11 or 35 or unchecked((int)0x80070020);
 
-    /// <summary>Reads the whole file before writing anything to it; a damaged one is left closed.</summary>
+    /// <summary>Reads the whole file before it is opened for writing; a damaged one is left closed, and as it was.</summary>
     void Open()
     {
+        damage = null;
         var isNew = !File.Exists(SavePath);
-        var source = new SqliteConnectionStringBuilder { DataSource = SavePath, Pooling = false, DefaultTimeout = 1 };
-        database = new SqliteConnection(source.ToString());
-        var reading = false;
+        if (!isNew && Check() is { } why)
+        {
+            CloseAsDamaged(why);
+            return;
+        }
+
+        database = Connect(SavePath, SqliteOpenMode.ReadWriteCreate);
+        database.Open();
+        if (isNew)
+        {
+            Execute(database, $"PRAGMA page_size = {PageSize}");
+            Execute(database, "CREATE TABLE store(key TEXT PRIMARY KEY, value TEXT)");
+        }
+        else if (Execute(database, "PRAGMA page_size") is long size && size < PageSize)
+            Repage();
+        Execute(database, "PRAGMA journal_mode = WAL");
+        Execute(database, "PRAGMA synchronous = FULL");
+
+        // A save that a kill left in the journal goes into save.db before the game shows it.
+        Execute(database, "PRAGMA wal_checkpoint(PASSIVE)");
+    }
+
+    /// <summary>
+    /// Reads the save and tells what is wrong with it, if anything. It reads without the right to write, for SQLite would
+    /// otherwise fold a journal into a file that it cannot read, and delete the journal.
+    /// </summary>
+    string? Check()
+    {
         try
         {
-            database.Open();
-            if (isNew)
-                Execute(database, "CREATE TABLE store(key TEXT PRIMARY KEY, value TEXT)");
-            reading = true;
-            if (Execute(database, "PRAGMA quick_check") is not "ok")
+            // A kill inside the first write of a new save leaves a journal that only a writer may play back.
+            if (File.Exists(SavePath + "-journal"))
             {
-                Close();
-                return;
+                using var writer = Connect(SavePath, SqliteOpenMode.ReadWrite);
+                writer.Open();
+                Execute(writer, "PRAGMA schema_version");
             }
-            ReadAll(database);
-            reading = false;
-            Execute(database, "PRAGMA journal_mode = WAL");
-            Execute(database, "PRAGMA synchronous = FULL");
+            using var reader = Connect(SavePath, SqliteOpenMode.ReadOnly);
+            reader.Open();
+            if (Execute(reader, "PRAGMA quick_check") is not "ok" and var problem)
+                return $"the database check found {problem}";
+            ReadAll(reader);
+            seal = ReadSeal(reader, out var unsealed);
+            if (unsealed is not null)
+                return unsealed;
+            if (seal is { } own && !own.Matches(sums))
+                return "what it holds does not match its checksum";
+            if (seal is { } mine && BackupSeal() is { } backup && mine.IsOlderThan(backup))
+                return $"it holds save {mine.Saves} of its game, and the backup holds the later save {backup.Saves}";
+            return null;
         }
-        catch (SqliteException fault) when (DamageCodes.Contains(fault.SqliteErrorCode) || reading && fault.SqliteErrorCode == ReadFault)
+        catch (SqliteException fault) when (DamageCodes.Contains(fault.SqliteErrorCode) || fault.SqliteErrorCode == ReadFault)
         {
-            Close();
+            return fault.Message;
         }
     }
 
     void ReadAll(SqliteConnection from)
     {
-        using var select = new SqliteCommand("SELECT key, value FROM store WHERE key NOT NULL AND value NOT NULL", from);
+        using var select = new SqliteCommand("SELECT key, CAST(value AS BLOB) FROM store WHERE key NOT NULL AND value NOT NULL", from);
         using var rows = select.ExecuteReader();
         while (rows.Read())
-            values[rows.GetString(0)] = rows.GetString(1);
+        {
+            var value = values[rows.GetString(0)] = new();
+            value.Take(rows.GetFieldValue<byte[]>(1));
+            sums[rows.GetString(0)] = SaveSeal.SumOf(value.Span);
+        }
+    }
+
+    /// <summary>The seal of a save, or none for one from before seals. A seal that is there but cannot be read is named in <paramref name="unreadable"/>.</summary>
+    static SaveSeal? ReadSeal(SqliteConnection from, out string? unreadable)
+    {
+        unreadable = null;
+        if (Execute(from, "SELECT count(*) FROM sqlite_schema WHERE type = 'table' AND name = 'seal'") is 0L)
+            return null;
+        using var select = new SqliteCommand("SELECT game, saves, checksum FROM seal", from);
+        using var rows = select.ExecuteReader();
+        var seals = new List<SaveSeal>();
+        while (rows.Read())
+        {
+            if (rows.IsDBNull(0) || rows.IsDBNull(2) || rows.GetFieldType(1) != typeof(long))
+                break;
+            seals.Add(new(rows.GetString(0), rows.GetInt64(1), rows.GetString(2)));
+        }
+        if (seals is [var only])
+            return only;
+        unreadable = $"it has {seals.Count} readable seals where it should have one";
+        return null;
+    }
+
+    /// <summary>The backup's seal; none if the backup is missing, from before seals or cannot be read, for then it tells nothing of which is newer.</summary>
+    SaveSeal? BackupSeal()
+    {
+        if (!File.Exists(CopyPath(BackupLabel)))
+            return null;
+        try
+        {
+            using var backup = Connect(CopyPath(BackupLabel), SqliteOpenMode.ReadOnly);
+            backup.Open();
+            return ReadSeal(backup, out _);
+        }
+        catch (SqliteException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Rewrites a save of small pages, from before saves were folded, in large ones, with which a save and its fold take
+    /// about a third less time. The file is written beside the save and renamed over it, so that a kill leaves one or the other whole;
+    /// should anything fail, the small pages serve as well, only slower.
+    /// </summary>
+    void Repage()
+    {
+        var draft = SavePath + ".new";
+        try
+        {
+            File.Delete(draft);
+            Execute(database!, $"PRAGMA page_size = {PageSize}");
+            Execute(database!, "VACUUM INTO $file", ("$file", draft));
+            using var written = File.Open(draft, FileMode.Open);
+            written.Flush(flushToDisk: true);
+        }
+        catch (Exception fault) when (IsStorageFault(fault))
+        {
+            return;
+        }
+
+        // Closing folds the journal into the old file; a journal left behind would belong to the old pages.
+        database!.Dispose();
+        if (!JournalFiles.Any(ending => File.Exists(SavePath + ending)))
+            File.Move(draft, SavePath, overwrite: true);
+        database = Connect(SavePath, SqliteOpenMode.ReadWrite);
+        database.Open();
+    }
+
+    /// <summary>
+    /// Copies the last save from the journal into save.db, so that the file alone holds it: a kill that then loses or damages
+    /// the journal costs nothing. The save is already safe in the journal, so a fold that fails does not fail the save.
+    /// </summary>
+    void FoldJournal() => Attempt("fold the save into save.db", () =>
+    {
+        using var command = new SqliteCommand("PRAGMA wal_checkpoint(PASSIVE)", database);
+        using var result = command.ExecuteReader();
+        if (result.Read() && (result.GetInt64(0) != 0 || result.GetInt64(1) != result.GetInt64(2)))
+            Log.Info($"only {result.GetInt64(2)} of the journal's {result.GetInt64(1)} pages could be folded into save.db");
+    });
+
+    static SqliteConnection Connect(string file, SqliteOpenMode mode) =>
+        new(new SqliteConnectionStringBuilder { DataSource = file, Mode = mode, Pooling = false, DefaultTimeout = 1 }.ToString());
+
+    void CloseAsDamaged(string why)
+    {
+        Close();
+        damage = why;
     }
 
     void Close()
     {
         database?.Dispose();
         database = null;
+        seal = null;
         values.Clear();
+        sums.Clear();
         changed.Clear();
     }
 
-    static object? Execute(SqliteConnection on, string sql, params ReadOnlySpan<(string Name, string Value)> parameters)
+    static object? Execute(SqliteConnection on, string sql, params ReadOnlySpan<(string Name, object Value)> parameters)
     {
         using var command = on.CreateCommand();
         command.CommandText = sql;

@@ -112,6 +112,171 @@ public sealed class SqliteStoreTests : IDisposable
         Assert.Equal(backup, File.ReadAllBytes(Path.Combine(folder.Path, "save.earlier-1.db")));
     }
 
+    [Theory]
+    [InlineData("the player document", "player-")]
+    [InlineData("the item document", "item-")]
+    [InlineData("the seal's checksum", null)]
+    public void One_flipped_bit_in_what_a_save_holds_is_damage_and_the_backup_takes_over(string where, string? text)
+    {
+        using (var earlier = new SqliteStore(folder.Path))
+        {
+            Save(earlier, "kept", "kept");
+            Assert.True(earlier.KeepBackup());
+            Save(earlier, "player-" + new string('p', 3000), "item-" + new string('i', 50_000));
+        }
+        var file = File.ReadAllBytes(SavePath);
+        var at = text is null ? IndexOf(file, (string)Sql("SELECT checksum FROM seal")!) : IndexOf(file, text) + text.Length + 1000;
+        Assert.True(at > 0, where);
+        file[at] ^= 1;
+        File.WriteAllBytes(SavePath, file);
+
+        using var store = new SqliteStore(folder.Path);
+        Assert.True(store.IsDamaged);
+        Assert.True(store.FallBackToBackup());
+        Assert.Equal(("kept", "kept"), (store.Get("player"), store.Get("item")));
+        Assert.Contains(log.Lines, line => line.Contains("set aside") && line.Contains("checksum"));
+    }
+
+    [Fact]
+    public void A_save_from_before_seals_loads_as_it_did_and_its_next_flush_seals_it()
+    {
+        Sql("CREATE TABLE store(key TEXT PRIMARY KEY, value TEXT)");
+        Sql("INSERT INTO store VALUES ('player', 'old player'), ('item', 'old items')");
+
+        using (var store = new SqliteStore(folder.Path))
+        {
+            Assert.Equal(("old player", "old items"), (store.Get("player"), store.Get("item")));
+            Assert.True(store.KeepBackup());
+            Save(store, "new player", "old items");
+        }
+        Assert.Equal((1L, 65536L, "text"), (Sql("SELECT saves FROM seal"), Sql("PRAGMA page_size"), Sql("SELECT DISTINCT typeof(value) FROM store")));
+
+        Sql("UPDATE store SET value = 'changed behind its back' WHERE key = 'item'");
+        using var reopened = new SqliteStore(folder.Path);
+        Assert.True(reopened.IsDamaged);
+    }
+
+    [Theory]
+    [InlineData("kept")]
+    [InlineData("lost")]
+    [InlineData("cut in half")]
+    [InlineData("flipped bits")]
+    public void After_a_kill_save_db_alone_holds_the_last_save_whatever_becomes_of_its_journal(string journal)
+    {
+        using var store = new SqliteStore(folder.Path);
+        Assert.True(store.KeepBackup());
+        for (var round = 1; round <= 20; round++)
+            Save(store, $"save {round}", new string('i', 10_000 + round));
+
+        using var killed = KilledCopy();
+        var wal = Path.Combine(killed.Path, "save.db-wal");
+        Assert.True(File.Exists(wal));
+        var bytes = File.ReadAllBytes(wal);
+        var random = new Random(16);
+        switch (journal)
+        {
+            case "lost":
+                File.Delete(wal);
+                break;
+            case "cut in half":
+                File.WriteAllBytes(wal, bytes[..(bytes.Length / 2)]);
+                break;
+            case "flipped bits":
+                for (var flip = 0; flip < 8; flip++)
+                    bytes[random.Next(bytes.Length)] ^= (byte)(1 << random.Next(8));
+                File.WriteAllBytes(wal, bytes);
+                break;
+        }
+
+        using var next = new SqliteStore(killed.Path);
+        Assert.Equal(("save 20", 10_020), (next.Get("player"), next.Get("item").Length));
+        Assert.False(next.IsDamaged);
+    }
+
+    [Fact]
+    public void A_damaged_save_takes_its_journal_along_when_it_is_set_aside()
+    {
+        using var store = new SqliteStore(folder.Path);
+        Save(store, "kept", "kept");
+        Assert.True(store.KeepBackup());
+        Save(store, "lost", "lost");
+
+        using var killed = KilledCopy();
+        var journal = File.ReadAllBytes(Path.Combine(killed.Path, "save.db-wal"));
+        File.WriteAllText(Path.Combine(killed.Path, "save.db"), "this is no database at all");
+
+        using var next = new SqliteStore(killed.Path);
+        Assert.True(next.IsDamaged && next.FallBackToBackup());
+        Assert.Equal("kept", next.Get("player"));
+        Assert.Equal(journal, File.ReadAllBytes(Path.Combine(killed.Path, "save.damaged-1.db-wal")));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_save_older_than_its_backup_gives_way_to_it_unless_it_is_of_another_game(bool sameGame)
+    {
+        var older = Path.Combine(folder.Path, "older");
+        using (var first = new SqliteStore(sameGame ? folder.Path : older))
+            Save(first, "one", "one");
+        if (sameGame)
+            File.Copy(SavePath, older + ".db");
+        else
+            File.Copy(Path.Combine(older, "save.db"), older + ".db");
+
+        using (var later = new SqliteStore(folder.Path))
+        {
+            foreach (var text in (string[])["two", "three", "four"])
+                Save(later, text, text);
+            Assert.True(later.KeepBackup());
+            Save(later, "five", "five");
+        }
+        File.Copy(older + ".db", SavePath, overwrite: true);
+
+        using var store = new SqliteStore(folder.Path);
+        Assert.Equal(sameGame, store.IsDamaged);
+        if (sameGame)
+        {
+            Assert.True(store.FallBackToBackup());
+            Assert.Contains(log.Lines, line => line.Contains("set aside") && line.Contains("later save"));
+        }
+        Assert.Equal(sameGame ? "four" : "one", store.Get("player"));
+    }
+
+    [Fact]
+    public void A_kill_inside_the_first_write_of_a_new_save_leaves_a_journal_that_the_next_start_plays_back()
+    {
+        using var writer = new SqliteConnection($"Data Source={SavePath};Pooling=False");
+        writer.Open();
+        using var command = new SqliteCommand(
+            "CREATE TABLE store(key TEXT PRIMARY KEY, value TEXT); PRAGMA cache_size = 2;" +
+            "INSERT INTO store VALUES ('player', 'whole'); BEGIN; UPDATE store SET value = 'half' || randomblob(100000);", writer);
+        command.ExecuteNonQuery();
+        using var killed = KilledCopy();
+        Assert.True(File.Exists(Path.Combine(killed.Path, "save.db-journal")));
+
+        using var next = new SqliteStore(killed.Path);
+        Assert.Equal("whole", next.Get("player"));
+    }
+
+    /// <summary>What a kill leaves of the folder: the files as they are while the store still has them open.</summary>
+    ScratchFolder KilledCopy()
+    {
+        var copy = new ScratchFolder();
+        foreach (var file in Directory.GetFiles(folder.Path).Where(file => !file.EndsWith("save.lock", StringComparison.Ordinal)))
+            File.Copy(file, Path.Combine(copy.Path, Path.GetFileName(file)));
+        return copy;
+    }
+
+    static int IndexOf(byte[] file, string text) => file.AsSpan().IndexOf(System.Text.Encoding.UTF8.GetBytes(text));
+
+    static bool Save(SqliteStore store, string player, string item)
+    {
+        store.Set("player", player);
+        store.Set("item", item);
+        return store.Flush();
+    }
+
     static bool Save(SqliteStore store, string text)
     {
         store.Set("player", text);

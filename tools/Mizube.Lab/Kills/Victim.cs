@@ -3,7 +3,10 @@ using System.Globalization;
 
 namespace Mizube.Lab;
 
-/// <summary>A process of its own that loads the game in a folder and saves it without pause, printing the number of each save that is done.</summary>
+/// <summary>
+/// A process of its own that loads the game in a folder and saves it without pause. It prints the number of the game that it
+/// loaded, once that is on screen, and then that of each save that is done.
+/// </summary>
 static class Victim
 {
     public const string Option = "--victim";
@@ -14,6 +17,7 @@ static class Victim
     {
         Console.WriteLine("starting");
         using var store = NumberedSave.Open(folder);
+        Console.WriteLine(my.pop);
 
         // Its parent's end closes this stream, and it must not outlive that.
         var orphaned = Task.Run(Console.In.ReadToEnd);
@@ -22,7 +26,7 @@ static class Victim
         return 1;
     }
 
-    /// <summary>Runs one and kills it, in its start or at a random moment of its saving. Answers the last save that it acknowledged.</summary>
+    /// <summary>Runs one and kills it, in its start or at a random moment of its saving. Answers the last save that it showed or acknowledged.</summary>
     /// <param name="starting">How long a start takes; it is measured anew whenever one is seen to its end.</param>
     public static int? Kill(string folder, bool whileStarting, ref TimeSpan starting)
     {

@@ -36,15 +36,15 @@ public static partial class my
         if (non_save_mode > 0)
             return false;
 
-        var (player_json, item_json) = (save_documents.write_player(player_record()), save_documents.write_items(item));
+        var player_json = save_documents.write_player(player_record());
         if (c == transfer_mode)
         {
-            (http_trans_json, http_trans_json_item) = (player_json, item_json);
+            (http_trans_json, http_trans_json_item) = (player_json, save_documents.write_items(item));
             return true;
         }
 
         save_store.Set(player_store_key, player_json);
-        save_store.Set(item_store_key, item_json);
+        save_store.Set(item_store_key, save_documents.write_item_bytes(item));
         var saved = save_store.Flush();
         if (saved)
             Log.Info("save mode 2 > done.");

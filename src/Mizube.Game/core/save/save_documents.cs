@@ -24,7 +24,10 @@ public static class save_documents
 
     public static string write_player(my.tplayer player) => JsonSerializer.Serialize(player, options);
 
-    public static string write_items(List<my.titem> items)
+    public static string write_items(List<my.titem> items) => Encoding.UTF8.GetString(write_item_bytes(items));
+
+    /// <summary>The item document as UTF-8, valid until the next call.</summary>
+    public static ReadOnlySpan<byte> write_item_bytes(List<my.titem> items)
     {
         item_buffer.ResetWrittenCount();
         using (var json = new Utf8JsonWriter(item_buffer))
@@ -41,7 +44,7 @@ public static class save_documents
             json.WriteEndArray();
             json.WriteEndObject();
         }
-        return Encoding.UTF8.GetString(item_buffer.WrittenSpan);
+        return item_buffer.WrittenSpan;
     }
 
     /// <summary>

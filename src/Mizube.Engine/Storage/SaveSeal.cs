@@ -1,0 +1,50 @@
+using System.Buffers.Binary;
+using System.Globalization;
+using System.Numerics;
+using System.Text;
+
+namespace Mizube.Engine;
+
+/// <summary>
+/// What a save says of itself: the game it belongs to, how many saves that game has made, and a checksum of both and of
+/// every key and value. It lets a start tell a damaged save from a whole one, and an older save from a newer one.
+/// </summary>
+/// <remarks>
+/// The sums are CRC-32C, which the processor computes eight bytes at a time: the item document is summed at every save,
+/// and the sum need only catch damage, not forgery. Each value is summed once, as the UTF-8 that the file holds, and the
+/// checksum then sums the keys with the sums of their values.
+/// </remarks>
+public readonly record struct SaveSeal(string Game, long Saves, string Checksum)
+{
+    /// <summary>The first save of a game that has none yet.</summary>
+    public static SaveSeal First(IReadOnlyDictionary<string, uint> sums) => Of(Guid.NewGuid().ToString("N"), 1, sums);
+
+    public SaveSeal Next(IReadOnlyDictionary<string, uint> sums) => Of(Game, Saves + 1, sums);
+
+    public bool Matches(IReadOnlyDictionary<string, uint> sums) => Checksum == Sum(Game, Saves, sums);
+
+    /// <summary>Whether this save is an earlier one of the same game as <paramref name="other"/>.</summary>
+    public bool IsOlderThan(SaveSeal other) => Game == other.Game && Saves < other.Saves;
+
+    /// <summary>The sum of one value, given as UTF-8; its length goes in first, so that no two lists of values sum alike by running together.</summary>
+    public static uint SumOf(ReadOnlySpan<byte> value) => ~Add(BitOperations.Crc32C(uint.MaxValue, (uint)value.Length), value);
+
+    static SaveSeal Of(string game, long saves, IReadOnlyDictionary<string, uint> sums) => new(game, saves, Sum(game, saves, sums));
+
+    static string Sum(string game, long saves, IReadOnlyDictionary<string, uint> sums)
+    {
+        var sum = BitOperations.Crc32C(SumOf(Encoding.UTF8.GetBytes(game)), (ulong)saves);
+        foreach (var key in sums.Keys.Order(StringComparer.Ordinal))
+            sum = BitOperations.Crc32C(BitOperations.Crc32C(sum, SumOf(Encoding.UTF8.GetBytes(key))), sums[key]);
+        return sum.ToString("x8", CultureInfo.InvariantCulture);
+    }
+
+    static uint Add(uint sum, ReadOnlySpan<byte> bytes)
+    {
+        for (; bytes.Length >= sizeof(ulong); bytes = bytes[sizeof(ulong)..])
+            sum = BitOperations.Crc32C(sum, BinaryPrimitives.ReadUInt64LittleEndian(bytes));
+        foreach (var rest in bytes)
+            sum = BitOperations.Crc32C(sum, rest);
+        return sum;
+    }
+}

@@ -1,0 +1,30 @@
+using System.Text;
+
+namespace Mizube.Engine;
+
+/// <summary>A value of the store as the UTF-8 that the file holds, in a buffer that the key's later values reuse.</summary>
+sealed class StoredValue
+{
+    byte[] bytes = [];
+
+    public int Length { get; private set; }
+
+    public ReadOnlySpan<byte> Span => bytes.AsSpan(0, Length);
+
+    /// <summary>The bytes for SQLite, which reads as far as the parameter's size; an empty value needs an empty array, for a size of 0 sets no limit.</summary>
+    public byte[] Buffer => Length == 0 ? [] : bytes;
+
+    /// <summary>Copies in the new bytes, and tells whether they differ from the old ones.</summary>
+    public bool Take(ReadOnlySpan<byte> value)
+    {
+        if (value.SequenceEqual(Span))
+            return false;
+        if (bytes.Length < value.Length)
+            bytes = new byte[value.Length + value.Length / 8];
+        value.CopyTo(bytes);
+        Length = value.Length;
+        return true;
+    }
+
+    public override string ToString() => Encoding.UTF8.GetString(Span);
+}
