@@ -5,7 +5,7 @@ using static SDL.SDL3;
 namespace Mizube.Desktop;
 
 /// <summary>Runs a stage in the window: events in, sixty steps a second, frames out.</summary>
-public sealed class GameLoop(Window window, Stage stage)
+public sealed class GameLoop(Window window, Stage stage, QuitSignals signals)
 {
     /// <summary>The log's line for the first frame that lacks no picture.</summary>
     public const string FirstWholeFrame = "the first whole frame is shown";
@@ -16,7 +16,7 @@ public sealed class GameLoop(Window window, Stage stage)
     readonly PointerInput pointers = new(window, stage.Pointers);
     readonly TextInput text = new(window, stage.Keyboard);
 
-    /// <summary>Returns when the player closes the window.</summary>
+    /// <summary>Returns when the player closes the window, or the system asks the game to end.</summary>
     public void Run()
     {
         using var renderer = new Renderer();
@@ -44,6 +44,11 @@ public sealed class GameLoop(Window window, Stage stage)
     /// <summary>False when it is time to quit.</summary>
     unsafe bool HandleEvents()
     {
+        if (signals.Received is { } signal)
+        {
+            Log.Info($"ending on {signal}");
+            return false;
+        }
         SDL_Event e;
         while (SDL_PollEvent(&e))
         {

@@ -18,6 +18,7 @@ catch (Exception refusal) when (refusal is StartupException or StoreException)
 // Puts the real world into a host, and runs the game on it until the window closes.
 static void Play(Options options)
 {
+    using var signals = new QuitSignals();
     WarmUp.Start();
     my.settings = Settings.Load(options.Server);
     var folder = DataFolder.Prepare(options.DataDir);
@@ -37,7 +38,7 @@ static void Play(Options options)
 
     var stage = new Stage(host);
     main_scene.build();
-    new GameLoop(window, stage).Run();
+    new GameLoop(window, stage, signals).Run();
 }
 
 static void RequireJapaneseFont()
