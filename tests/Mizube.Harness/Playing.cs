@@ -84,6 +84,29 @@ public static class Playing
         return stage;
     }
 
+    /// <summary>The input method's unfinished text, as the window hands it on: its caret and the letters being converted, in letters.</summary>
+    public static T Compose<T>(this T stage, string text, int caret = -1, int converting = -1) where T : HeadlessStage
+    {
+        stage.Stage.Keyboard.Compose(text, caret, converting);
+        stage.Step();
+        return stage;
+    }
+
+    /// <summary>The window loses the focus, and the input method drops its unfinished text, as the window tells the keyboard.</summary>
+    public static T LoseFocus<T>(this T stage) where T : HeadlessStage
+    {
+        stage.Stage.Keyboard.DropComposition();
+        stage.Step();
+        return stage;
+    }
+
+    public static T Press<T>(this T stage, EditKey key) where T : HeadlessStage
+    {
+        stage.Stage.Keyboard.Press(key);
+        stage.Step();
+        return stage;
+    }
+
     /// <summary>The topmost widget of those words, that name or that end of a path which a press would reach just now.</summary>
     public static Widget? Pressable(this HeadlessStage stage, string target) =>
         stage.Visible().LastOrDefault(widget =>

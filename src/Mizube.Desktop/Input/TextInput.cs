@@ -5,7 +5,7 @@ using static SDL.SDL3;
 namespace Mizube.Desktop;
 
 /// <summary>Brings the keyboard, the input method and the clipboard to the text field that has the focus.</summary>
-sealed unsafe class TextInput(Window window, Keyboard keyboard)
+sealed unsafe class TextInput
 {
     const SDL_Keymod Command = SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI;
 
@@ -21,15 +21,28 @@ sealed unsafe class TextInput(Window window, Keyboard keyboard)
         [SDL_Keycode.SDLK_KP_ENTER] = EditKey.Enter,
     };
 
+    readonly Window window;
+    readonly Keyboard keyboard;
     TextField? field;
     Area area;
+    int cursor;
+
+    public TextInput(Window window, Keyboard keyboard)
+    {
+        (this.window, this.keyboard) = (window, keyboard);
+        keyboard.OnCompositionTaken = () => SDL_ClearComposition(window.Handle);
+    }
 
     public void Handle(in SDL_Event e)
     {
         switch (e.Type)
         {
             case SDL_EVENT_TEXT_EDITING:
-                keyboard.Compose(e.edit.GetText() ?? "");
+                keyboard.Compose(e.edit.GetText() ?? "", e.edit.start, e.edit.length);
+                break;
+            // The input method drops its unfinished text when the window loses the focus, and says nothing of it.
+            case SDL_EVENT_WINDOW_FOCUS_LOST:
+                keyboard.DropComposition();
                 break;
             case SDL_EVENT_TEXT_INPUT:
                 keyboard.Type(e.text.GetText() ?? "");
@@ -43,13 +56,14 @@ sealed unsafe class TextInput(Window window, Keyboard keyboard)
         }
     }
 
-    /// <summary>Keeps the input method on while a field has the focus, with its list of candidates beside that field.</summary>
+    /// <summary>Keeps the input method on while a field has the focus, with its list of candidates under the text being composed.</summary>
     public void FollowFocus()
     {
         if (field != keyboard.Focus)
         {
             (field, area) = (keyboard.Focus, default);
             SDL_StopTextInput(window.Handle);
+            keyboard.DropComposition();
             if (field is not null)
                 SDL_StartTextInput(window.Handle);
         }
@@ -57,11 +71,12 @@ sealed unsafe class TextInput(Window window, Keyboard keyboard)
             return;
 
         var now = new Area(InWindow(field.ScreenRect.At(Align.TopLeft)), InWindow(field.ScreenRect.At(Align.BottomRight)));
-        if (now == area)
+        var nowCursor = (int)(InWindow(field.CandidatePoint).X - now.Min.X);
+        if (now == area && nowCursor == cursor)
             return;
-        area = now;
+        (area, cursor) = (now, nowCursor);
         var box = new SDL_Rect { x = (int)area.Min.X, y = (int)area.Min.Y, w = (int)area.Size.X, h = (int)area.Size.Y };
-        SDL_SetTextInputArea(window.Handle, &box, cursor: 0);
+        SDL_SetTextInputArea(window.Handle, &box, cursor);
     }
 
     static bool IsPaste(in SDL_KeyboardEvent press) => press.key switch

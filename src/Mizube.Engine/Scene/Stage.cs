@@ -49,6 +49,7 @@ public sealed class Stage
         Host.Current.Web.Pump();
         Tweens.Step();
         StepComponents();
+        Keyboard.FollowFocus();
         Pointers.EndFrame();
     }
 

@@ -7,7 +7,13 @@ namespace Mizube.Engine;
 /// <summary>One line of typed text, with a caret and the input method's unfinished text shown in place.</summary>
 public sealed class TextField : Label
 {
+    /// <summary>Under the unfinished text a thin line; under the part that the input method is converting, a thick one.</summary>
+    const float ComposingLine = 2, ConvertingLine = 5;
+
     string before = "", composing = "", after = "";
+
+    /// <summary>In letters of the unfinished text: where its caret is, and the part being converted (empty when none is).</summary>
+    int composingCaret, convertingFrom, convertingTo;
 
     public TextField(string name) : base(name)
     {
@@ -18,6 +24,9 @@ public sealed class TextField : Label
     /// <summary>What has been typed.</summary>
     public string Value => before + after;
 
+    /// <summary>The input method's unfinished text, shown in place but not yet typed.</summary>
+    public string Composing => composing;
+
     /// <summary>The most characters that it takes.</summary>
     public int MaxLength { get; set; } = int.MaxValue;
 
@@ -26,7 +35,35 @@ public sealed class TextField : Label
 
     public Action? OnEnter { get; set; }
 
+    /// <summary>
+    /// Where on the canvas the input method's list of candidates belongs: at the left of the part being converted, or at the caret
+    /// while nothing is, on the field's lower edge.
+    /// </summary>
+    public Vector2 CandidatePoint
+    {
+        get
+        {
+            var letters = before.EnumerateRunes().Count() + (convertingTo > convertingFrom ? convertingFrom : composingCaret);
+            var rect = ScreenRect;
+            return new(rect.Min.X + Laid.EdgeAfter(letters) * rect.Size.X / Math.Max(Width, 1), rect.Min.Y);
+        }
+    }
+
     public void Focus() => Stage.Current.Keyboard.Focus = this;
+
+    /// <summary>
+    /// Types the unfinished text as it is shown, within the field's rules, and asks the input method to forget it, so that what the
+    /// player sees is what the field holds.
+    /// </summary>
+    public void TakeComposition()
+    {
+        if (composing.Length == 0)
+            return;
+        var shown = composing;
+        Compose("", 0, 0);
+        Type(shown);
+        Stage.Current.Keyboard.ForgetComposition();
+    }
 
     internal void Type(string text)
     {
@@ -35,7 +72,15 @@ public sealed class TextField : Label
         Show(before + string.Concat(taken), "", after);
     }
 
-    internal void Compose(string text) => Show(before, text, after);
+    /// <param name="caret">In letters of <paramref name="text"/>; outside it, at its end.</param>
+    /// <param name="converting">The letters from the caret on that are being converted; 0 or less when none are.</param>
+    internal void Compose(string text, int caret, int converting)
+    {
+        var letters = text.EnumerateRunes().Count();
+        composingCaret = caret >= 0 && caret <= letters ? caret : letters;
+        (convertingFrom, convertingTo) = (composingCaret, Math.Min(letters, composingCaret + Math.Max(converting, 0)));
+        Show(before, text, after);
+    }
 
     internal void Press(EditKey key)
     {
@@ -62,16 +107,25 @@ public sealed class TextField : Label
         if (Stage.Current.Keyboard.Focus != this)
             return;
         var ink = Color.WithAlpha(Color.A * alpha);
-        var start = Laid.EdgeAfter(before.EnumerateRunes().Count());
-        var caret = Laid.EdgeAfter((before + composing).EnumerateRunes().Count());
+        var typed = before.EnumerateRunes().Count();
         var (top, bottom) = ((Height - FontSize * 1.1f) / 2, (Height + FontSize * 1.1f) / 2);
-        painter.DrawPlate(new SKRect(start, bottom, caret, bottom + 2), 0, ink);
+        underline(0, composing.EnumerateRunes().Count(), ComposingLine);
+        underline(convertingFrom, convertingTo, ConvertingLine);
+        var caret = Laid.EdgeAfter(typed + composingCaret);
         if (Clock.Time % 1 < 0.6f)
             painter.DrawPlate(new SKRect(caret, top, caret + 2, bottom), 0, ink);
+
+        void underline(int from, int to, float thickness)
+        {
+            if (to > from)
+                painter.DrawPlate(new SKRect(Laid.EdgeAfter(typed + from), bottom, Laid.EdgeAfter(typed + to), bottom + thickness), 0, ink);
+        }
     }
 
     void Show(string newBefore, string newComposing, string newAfter)
     {
+        if (newComposing.Length == 0)
+            (composingCaret, convertingFrom, convertingTo) = (0, 0, 0);
         (before, composing, after) = (newBefore, newComposing, newAfter);
         Text = before + composing + after;
     }

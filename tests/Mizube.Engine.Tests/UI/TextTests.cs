@@ -78,4 +78,25 @@ public sealed class TextTests : IDisposable
         keys.Press(EditKey.Backspace);
         Assert.Equal("たろう𩸽ま", field.Value);
     }
+    [Theory]
+    [InlineData("not interactable")]
+    [InlineData("switched off")]
+    [InlineData("another field")]
+    public void A_field_that_stops_taking_input_stops_showing_the_unfinished_text(string how)
+    {
+        var field = Scene.Canvas.Add(new TextField("field")).Sized(300, 50);
+        var other = Scene.Canvas.Add(new TextField("other")).At(Align.Top).Sized(300, 50);
+        stage.Tap("field").Type("はな").Compose("こ");
+        Action stop = how switch
+        {
+            "not interactable" => () => field.Interactable = false,
+            "switched off" => () => field.Active = false,
+            _ => other.Focus,
+        };
+        stop();
+        stage.Step();
+        (field.Interactable, field.Active) = (true, true);
+        stage.Tap("field");
+        Assert.Equal(("はな", ""), (field.Text, field.Composing));
+    }
 }

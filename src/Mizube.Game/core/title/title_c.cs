@@ -46,9 +46,11 @@ public sealed partial class title_c : Component
         ask_to_confirm(false);
     }
 
+    /// <summary>What is still being converted counts as typed, so that the name confirmed is the one that the field shows.</summary>
     void kakunin()
     {
         audio_d.play_oldSE("1");
+        input_field_d.TakeComposition();
         if (string.IsNullOrWhiteSpace(input_field_d.Value))
             return;
         kakunin_name_d.Text = input_field_d.Value;
