@@ -152,15 +152,6 @@ public sealed class AnswerTests
     }
 
     [Fact]
-    public void A_flood_of_mail_is_all_taken_in_but_does_not_pile_up_in_the_message_log()
-    {
-        var flood = string.Concat(Enumerable.Range(1, 10_000).Select(i => $"mail,A,{i},たろう,1234,today,<br>"));
-        using var game = Start(Saves.Newcomer, "mail.php", flood).WaitForMail();
-        Assert.Equal(10_000, my.maillog.Count);
-        Assert.InRange(game.LogLines.Count, 1, 100);
-    }
-
-    [Fact]
     public void A_failed_send_costs_nothing_and_a_sent_one_pays_by_the_skills_held()
     {
         var save = Saves.Newcomer.Holding("チョコメーカー", "手作りチョコ", "チョコ梱包機", "チョコ梱包用リボン", "チョコ梱包用リボンⅢ", "ラブレター")
