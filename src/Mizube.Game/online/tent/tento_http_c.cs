@@ -8,6 +8,9 @@ public sealed class tento_http_c : Component
     const string script = "tento/tento.php", loading = "Loading Tento data...";
     const int first_placement_field = 6;
 
+    /// <summary>The server keeps a tent's newest ten comments and sends them newest first; more would each pay a heart.</summary>
+    const int most_comments = 10;
+
     static readonly server_request publish = new(script, "save", "Sending Tento data...", server_request.send_done, server_request.send_sec);
     static readonly server_request visit = new(script, "load", loading);
     static readonly server_request comments = new(script, "load", loading, "Load comment done.", server_request.send_sec);
@@ -87,7 +90,9 @@ public sealed class tento_http_c : Component
     static void http_ro_tento_mes(string s_answer)
     {
         var left = answer_row.all(s_answer, "mes", "comment None")
-            .ConvertAll(row => new my.ttento_mes { date = row.text(1), mes = row.text(2), name = row.text(3), pass = row.number(4) });
+            .Take(most_comments)
+            .Select(row => new my.ttento_mes { date = row.text(1), mes = row.text(2), name = row.text(3), pass = row.number(4) })
+            .ToList();
         if (left.Count > 0)
             my.tento.mes = left;
     }
