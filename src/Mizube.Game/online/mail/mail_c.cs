@@ -73,7 +73,7 @@ public sealed class mail_c : Component
         if (more)
             Log.Info($"mail > the answer holds more than {most_mails} mails; the older ones are passed over");
         foreach (var row in rows)
-            receive(from_name: row.text(1), from_pass: row.number(2), day: row.text(5), s_kind: row.text(6));
+            receive(from_name: row.text(1), from_pass: row.pass(2), day: row.text(5), s_kind: row.text(6));
         button_mail_d.mail_arrived();
 
         // The new popularity goes to the ranking at the clock's next step.

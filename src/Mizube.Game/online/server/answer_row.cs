@@ -41,4 +41,10 @@ public readonly struct answer_row(string[] fields)
 
     /// <param name="unset">Stands in for 0.</param>
     public int number(int i_field, int unset = 0) => my.int_a(fields.ElementAtOrDefault(i_field)) is not 0 and var value ? value : unset;
+
+    /// <summary>A number brought into its range as it arrives, so that no screen or sum meets one that the game never makes.</summary>
+    public int number(int i_field, int lowest, int highest, int unset = 0) => Math.Clamp(number(i_field, unset), lowest, highest);
+
+    /// <summary>A player's pass, which the game draws below a hundred million.</summary>
+    public int pass(int i_field) => number(i_field, 0, my.max_pass);
 }

@@ -68,9 +68,9 @@ public sealed class tento_http_c : Component
             return false;
 
         // Leaving a tent that passes for the player's own would not lead back to the panel, and the visit would never end.
-        if (my.player_key(row.text(1), row.number(2)) == my.player_key())
+        if (my.player_key(row.text(1), row.pass(2)) == my.player_key())
             return false;
-        (my.tento.master_name, my.tento.master_pass) = (row.text(1), row.number(2).ToString(CultureInfo.InvariantCulture));
+        (my.tento.master_name, my.tento.master_pass) = (row.text(1), row.pass(2).ToString(CultureInfo.InvariantCulture));
         (my.tento.karpet, my.tento.kabe) = (item_or_blank(row.number(4)), item_or_blank(row.number(5)));
         var fields = Enumerable.Range(first_placement_field, tent_layout.max_pieces).Select(row.text);
         my.tento.kagu = [.. fields.Where(field => field != "").Select(placement)];
@@ -91,7 +91,7 @@ public sealed class tento_http_c : Component
     {
         var left = answer_row.all(s_answer, "mes", "comment None")
             .Take(most_comments)
-            .Select(row => new my.ttento_mes { date = row.text(1), mes = row.text(2), name = row.text(3), pass = row.number(4) })
+            .Select(row => new my.ttento_mes { date = row.text(1), mes = row.text(2), name = row.text(3), pass = row.pass(4) })
             .ToList();
         if (left.Count > 0)
             my.tento.mes = left;
