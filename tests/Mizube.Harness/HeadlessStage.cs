@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using Microsoft.Extensions.Time.Testing;
 using SkiaSharp;
@@ -35,6 +36,9 @@ public class HeadlessStage : IDisposable
 
     public MemoryLog Log { get; } = new();
 
+    /// <summary>The longest that the game took over one frame, in real time; set it to zero to start counting afresh.</summary>
+    public TimeSpan LongestFrame { get; set; }
+
     /// <summary>The names of the clips played, oldest first.</summary>
     public List<string> Sounds { get; } = [];
 
@@ -63,7 +67,10 @@ public class HeadlessStage : IDisposable
     public void Step()
     {
         Time.Advance(TimeSpan.FromSeconds(Clock.Step));
+        var started = Stopwatch.GetTimestamp();
         Stage.Step();
+        if (Stopwatch.GetElapsedTime(started) is var took && took > LongestFrame)
+            LongestFrame = took;
         Stepped?.Invoke();
         FailOnErrors();
     }

@@ -9,7 +9,7 @@ public static class DataFolder
         var folder = Path.GetFullPath(chosen ?? UsersOwn());
         try
         {
-            Directory.CreateDirectory(folder);
+            MakeFolder(folder);
             File.Create(Path.Combine(folder, Path.GetRandomFileName()), bufferSize: 1, FileOptions.DeleteOnClose).Dispose();
             return folder;
         }
@@ -17,6 +17,15 @@ public static class DataFolder
         {
             throw new StartupException($"cannot write to the data folder {folder}; choose another with --data-dir DIR");
         }
+    }
+
+    /// <summary>The folder holds the passes in the save, so a new one is the user's alone; one that is there keeps its mode.</summary>
+    static void MakeFolder(string folder)
+    {
+        if (OperatingSystem.IsWindows())
+            Directory.CreateDirectory(folder);
+        else
+            Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
     }
 
     static string UsersOwn() =>

@@ -131,6 +131,7 @@ public sealed class SqliteStore : IStore, IDisposable
         var draft = CopyPath(label) + ".new";
         File.Delete(draft);
         Execute(database, "VACUUM INTO $file", ("$file", draft));
+        MakePrivate(draft);
         using (var written = File.Open(draft, FileMode.Open))
             written.Flush(flushToDisk: true);
         File.Move(draft, CopyPath(label), overwrite: true);
@@ -203,6 +204,8 @@ public sealed class SqliteStore : IStore, IDisposable
         database.Open();
         if (isNew)
         {
+            // Before anything is written; SQLite gives its journal files the mode of the save.
+            MakePrivate(SavePath);
             Execute(database, $"PRAGMA page_size = {PageSize}");
             Execute(database, "CREATE TABLE store(key TEXT PRIMARY KEY, value TEXT)");
         }
@@ -313,6 +316,7 @@ public sealed class SqliteStore : IStore, IDisposable
             File.Delete(draft);
             Execute(database!, $"PRAGMA page_size = {PageSize}");
             Execute(database!, "VACUUM INTO $file", ("$file", draft));
+            MakePrivate(draft);
             using var written = File.Open(draft, FileMode.Open);
             written.Flush(flushToDisk: true);
         }
@@ -340,6 +344,13 @@ public sealed class SqliteStore : IStore, IDisposable
         if (result.Read() && (result.GetInt64(0) != 0 || result.GetInt64(1) != result.GetInt64(2)))
             Log.Info($"only {result.GetInt64(2)} of the journal's {result.GetInt64(1)} pages could be folded into save.db");
     });
+
+    /// <summary>A save holds the player's pass, so its files are for the user alone.</summary>
+    static void MakePrivate(string file)
+    {
+        if (!OperatingSystem.IsWindows())
+            File.SetUnixFileMode(file, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+    }
 
     static SqliteConnection Connect(string file, SqliteOpenMode mode) =>
         new(new SqliteConnectionStringBuilder { DataSource = file, Mode = mode, Pooling = false, DefaultTimeout = 1 }.ToString());

@@ -28,6 +28,22 @@ public sealed class SqliteStoreTests : IDisposable
     }
 
     [Fact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void The_save_its_journal_and_its_copies_are_for_the_user_alone()
+    {
+        using (var store = new SqliteStore(folder.Path))
+        {
+            store.Set("player", "pass 1234");
+            Assert.True(store.Flush() && store.KeepBackup() && store.KeepCopy("before-move"));
+            store.Set("player", "pass 5678");
+            Assert.True(store.Flush());
+            var saves = Directory.GetFiles(folder.Path, "save.*").Where(file => !file.EndsWith(".lock", StringComparison.Ordinal)).ToList();
+            Assert.Equal(["save.backup.db", "save.before-move.db", "save.db", "save.db-shm", "save.db-wal"], saves.Select(Path.GetFileName).Order());
+            Assert.All(saves, file => Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file)));
+        }
+    }
+
+    [Fact]
     public void A_second_game_on_the_folder_is_refused_until_the_first_ends()
     {
         using (new SqliteStore(folder.Path))

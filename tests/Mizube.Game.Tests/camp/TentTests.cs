@@ -58,6 +58,28 @@ public class TentTests
     }
 
     [Fact]
+    public void The_rewarded_comments_stay_ten_however_many_new_ones_each_visit_brings_and_none_pays_twice()
+    {
+        using var game = HeadlessGame.Start(Saves.Camper);
+        for (var visit = 0; visit < 5; visit++)
+        {
+            game.EnterTent();
+            my.tento.mes = [.. Enumerable.Range(0, 5).Select(i => new my.ttento_mes { name = $"v{visit}-{i}", date = "today", mes = "やあ" })];
+            screens.tento_box_d.tento_comment_draw();
+            game.LeaveTent();
+        }
+        Assert.Equal(10, my.tento_heart_get_done_list.Count);
+
+        game.EnterTent();
+        my.tento.mes = [.. Enumerable.Range(0, 10).Select(i => new my.ttento_mes { name = $"w{i}", date = "today", mes = "やあ" })];
+        screens.tento_box_d.tento_comment_draw();
+        var (hearts, rewarded) = (my.tento_heart, my.tento_heart_get_done_list.ToList());
+        screens.tento_box_d.tento_comment_draw();
+        Assert.Equal(hearts, my.tento_heart);
+        Assert.Equal(rewarded, my.tento_heart_get_done_list);
+    }
+
+    [Fact]
     public void The_side_buttons_wait_to_be_earned_and_close_an_open_panel()
     {
         using (var newcomer = HeadlessGame.Start(Saves.Newcomer))

@@ -51,9 +51,7 @@ public sealed class AnswerTests
             "load" => $"tento,{name},1,,-4,77777,1_1_10000,9999999_-99999_9200_2147483647,x,_,0_0_-1,0_0_1",
             _ => $"hona,{name},1,x,,15,-1,3999999,10000,9999,1,2147483647,,,,,,セドナの海<br>" + Row("rank", name, 1).Replace("7200", "123456"),
         });
-        using var game = HeadlessGame.Launch(Saves.Middle, web: web);
-        game.ExpectError("その服飾アイテムはまだありません");
-        game.PassTitle().WaitForMail();
+        using var game = HeadlessGame.Start(Saves.Middle, web: web).WaitForMail();
         Assert.Contains(game.LogLines, line => line.Contains("<b>悪"));
         Assert.True(game.Tap("button_mail").Shows($"{name}さんから『　』\n<b>今"));
         game.TapAndWait("mail,1/button_rep").Tap("とじる");
@@ -149,15 +147,6 @@ public sealed class AnswerTests
         game.TapAndWait("button_rep");
         Assert.EndsWith("playdata=" + reply, web.Requests[^1].Url);
         Assert.NotNull(game.Pressable("button_rep"));
-    }
-
-    [Fact]
-    public void A_flood_of_mail_is_all_taken_in_but_does_not_pile_up_in_the_message_log()
-    {
-        var flood = string.Concat(Enumerable.Range(1, 10_000).Select(i => $"mail,A,{i},たろう,1234,today,<br>"));
-        using var game = Start(Saves.Newcomer, "mail.php", flood).WaitForMail();
-        Assert.Equal(10_000, my.maillog.Count);
-        Assert.InRange(game.LogLines.Count, 1, 100);
     }
 
     [Fact]

@@ -49,10 +49,13 @@ public sealed partial class tento_box_c
         var any_new = done.Count > known;
         draw_comments();
 
-        if (done.Count > remembered_comments)
+        // The oldest keys go, but never that of a comment still shown, which would then be rewarded again.
+        for (var i = done.Count - 1; i >= 0 && done.Count > remembered_comments; i--)
         {
-            Log.Info("■リストが11以上なので、最終行を削除します > " + done[^1]);
-            done.RemoveAt(done.Count - 1);
+            if (my.tento.mes.Exists(comment => done[i].Contains(key_of(comment))))
+                continue;
+            Log.Info("■リストが11以上なので、最終行を削除します > " + done[i]);
+            done.RemoveAt(i);
         }
         Log.Info("tento_comment_draw");
         if (any_new)

@@ -23,6 +23,9 @@ public static partial class my
     /// <summary>The highest level: ten more for each gate up to the highest one whose key is held.</summary>
     public static int max_lv() => 10 + 10 * (Array.FindLastIndex(gate_keys, held) + 1);
 
+    /// <summary>The highest level that any player can reach: that with every gate's key.</summary>
+    public static int top_lv() => 10 + 10 * gate_keys.Length;
+
     /// <summary>How many places can be reached.</summary>
     public static int max_map() => 1 + count_held(gate_keys);
 

@@ -58,6 +58,7 @@ public static partial class my
         store.RemoveAll(offer => offer is null || !is_item_index(offer.item));
         tento_kagu.RemoveAll(placed => placed is null || !is_item_index(placed.item));
         maillog.RemoveAll(mail => mail is null);
+        trim_mail_log();
         present_item.RemoveAll(present => present is null);
 
         // A campaign is found by its position, so a lost one leaves a blank.

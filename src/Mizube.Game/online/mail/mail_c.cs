@@ -5,6 +5,9 @@ public sealed class mail_c : Component
 {
     const string script = "mail.php";
 
+    /// <summary>As many mails as the server hands out at one check. An answer that holds more gives its newest.</summary>
+    const int most_mails = 50;
+
     static readonly server_request check = new(script, "mail", "Loading Greet data...");
     static readonly server_request greet = new(script, "send", "Sending Greet data...", server_request.send_done, server_request.send_sec);
     static readonly server_request reply = new(script, "send", "Sending Reply data...", "Reply done.", server_request.send_sec);
@@ -64,11 +67,13 @@ public sealed class mail_c : Component
     static void http_ro_mail(string s_answer)
     {
         button_mail_d.heart_icon.Active |= my.heart > 0;
-        var rows = answer_row.all(s_answer, "mail");
+        var rows = answer_row.all(s_answer, "mail", out var more, most: most_mails);
         if (rows.Count == 0)
             return;
+        if (more)
+            Log.Info($"mail > the answer holds more than {most_mails} mails; the older ones are passed over");
         foreach (var row in rows)
-            receive(from_name: row.text(1), from_pass: row.number(2), day: row.text(5), s_kind: row.text(6));
+            receive(from_name: row.text(1), from_pass: row.pass(2), day: row.text(5), s_kind: row.text(6));
         button_mail_d.mail_arrived();
 
         // The new popularity goes to the ranking at the clock's next step.

@@ -16,30 +16,50 @@ public static partial class my
 
     public static void http_ro_hona(string s_answer) => rank = player_records(s_answer, "hona");
 
-    /// <summary>The players in a presence or ranking answer, in the server's order.</summary>
+    /// <summary>The highest pass that the title draws.</summary>
+    public const int max_pass = 99_999_999;
+
+    /// <summary>The outfit codes from other players that this game does not know, each told once a run.</summary>
+    static HashSet<int> told_outfit_codes = [];
+
+    /// <summary>The players in a presence or ranking answer, in the server's order. Every number is brought into its range.</summary>
     public static List<trank> player_records(string s_answer, string s_tag) => answer_row.all(s_answer, s_tag).ConvertAll(row => new trank
     {
         name = row.text(1),
-        pass = row.number(2),
-        score = row.number(3),
+        pass = row.pass(2),
+        score = row.number(3, 0, int.MaxValue),
         day = row.text(4),
-        lv = row.number(5),
-        sao = row.number(6),
-        esa = row.number(7),
-        tate = row.number(8),
-        hat = row.number(9),
-        body = row.number(10),
-        ear = row.number(11),
-        face = row.number(12),
-        hair = row.number(13),
-        fuku = row.number(14),
-        under = row.number(15),
-        tail = row.number(16),
+        lv = row.number(5, 0, top_lv()),
+        sao = outfit_code(row, 6),
+        esa = outfit_code(row, 7),
+        tate = outfit_code(row, 8),
+        hat = outfit_code(row, 9),
+        body = outfit_code(row, 10),
+        ear = outfit_code(row, 11),
+        face = outfit_code(row, 12),
+        hair = outfit_code(row, 13),
+        fuku = outfit_code(row, 14),
+        under = outfit_code(row, 15),
+        tail = outfit_code(row, 16),
         map = row.text(17),
-        earing = row.number(18, unset: tslot.earing.none_code),
-        hair_color = row.number(19, unset: tslot.hair_color.none_code),
-        fuku_color = row.number(20, unset: tslot.fuku_color.none_code),
+        earing = outfit_code(row, 18, unset: tslot.earing.none_code),
+        hair_color = outfit_code(row, 19, unset: tslot.hair_color.none_code),
+        fuku_color = outfit_code(row, 20, unset: tslot.fuku_color.none_code),
     });
+
+    /// <summary>
+    /// A code that the catalogue lacks, perhaps of clothes from a later version, is told once and then read as its block's plain item,
+    /// which the avatar would put on in its place; one of no block reads as 0, which puts on nothing.
+    /// </summary>
+    static int outfit_code(answer_row row, int i_field, int unset = 0)
+    {
+        var code = row.number(i_field, unset);
+        if (code == 0 || (is_item_index(code) && item_d[code].name != ""))
+            return code;
+        if (told_outfit_codes.Add(code))
+            Log.Info(FormattableString.Invariant($"その服飾アイテムはまだありません > item = {code}"));
+        return tslot.of_block(code)?.fallback_code ?? 0;
+    }
 
     /// <summary>Another player's whole look, the dyes last.</summary>
     public static int[] outfit_of(trank row) =>

@@ -7,6 +7,9 @@ public sealed class rank_c : Component
 {
     const int unranked = 99_999_999, evening_hour = 17;
 
+    /// <summary>A month of daily trophies: a player who never takes the daily present must not swell the save with them.</summary>
+    public const int most_presents = 31;
+
     static readonly server_request popularity = new("rank.php", "rank", "Loading Rank data...");
     static readonly server_request overall = new("rank2.php", "rank2", "Loading Total Rank data...");
     static readonly server_request area = new("rank_area.php", "rankarea", "Loading Area Rank data...");
@@ -65,9 +68,17 @@ public sealed class rank_c : Component
         (my.rank_in_pop, my.rank_in, my.pop, my.pop_last_day) = (unranked, unranked, 0, Clock.Now.Day);
     }
 
-    static void queue_trophy(string s_trophy, string s_ranking, int place) => my.present_item.Add(new()
+    static void queue_trophy(string s_trophy, string s_ranking, int place)
     {
-        item_name = s_trophy,
-        about = string.Create(CultureInfo.InvariantCulture, $"{Clock.Now:MM/dd}の{s_ranking}Rankで{place}位入賞"),
-    });
+        if (my.present_item.Count >= most_presents)
+        {
+            Log.Info($"present_item > {most_presents} presents wait already; {s_trophy} is not added");
+            return;
+        }
+        my.present_item.Add(new()
+        {
+            item_name = s_trophy,
+            about = string.Create(CultureInfo.InvariantCulture, $"{Clock.Now:MM/dd}の{s_ranking}Rankで{place}位入賞"),
+        });
+    }
 }

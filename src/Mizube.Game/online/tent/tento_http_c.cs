@@ -8,6 +8,9 @@ public sealed class tento_http_c : Component
     const string script = "tento/tento.php", loading = "Loading Tento data...";
     const int first_placement_field = 6;
 
+    /// <summary>The server keeps a tent's newest ten comments and sends them newest first; more would each pay a heart.</summary>
+    const int most_comments = 10;
+
     static readonly server_request publish = new(script, "save", "Sending Tento data...", server_request.send_done, server_request.send_sec);
     static readonly server_request visit = new(script, "load", loading);
     static readonly server_request comments = new(script, "load", loading, "Load comment done.", server_request.send_sec);
@@ -65,9 +68,9 @@ public sealed class tento_http_c : Component
             return false;
 
         // Leaving a tent that passes for the player's own would not lead back to the panel, and the visit would never end.
-        if (my.player_key(row.text(1), row.number(2)) == my.player_key())
+        if (my.player_key(row.text(1), row.pass(2)) == my.player_key())
             return false;
-        (my.tento.master_name, my.tento.master_pass) = (row.text(1), row.number(2).ToString(CultureInfo.InvariantCulture));
+        (my.tento.master_name, my.tento.master_pass) = (row.text(1), row.pass(2).ToString(CultureInfo.InvariantCulture));
         (my.tento.karpet, my.tento.kabe) = (item_or_blank(row.number(4)), item_or_blank(row.number(5)));
         var fields = Enumerable.Range(first_placement_field, tent_layout.max_pieces).Select(row.text);
         my.tento.kagu = [.. fields.Where(field => field != "").Select(placement)];
@@ -87,7 +90,9 @@ public sealed class tento_http_c : Component
     static void http_ro_tento_mes(string s_answer)
     {
         var left = answer_row.all(s_answer, "mes", "comment None")
-            .ConvertAll(row => new my.ttento_mes { date = row.text(1), mes = row.text(2), name = row.text(3), pass = row.number(4) });
+            .Take(most_comments)
+            .Select(row => new my.ttento_mes { date = row.text(1), mes = row.text(2), name = row.text(3), pass = row.pass(4) })
+            .ToList();
         if (left.Count > 0)
             my.tento.mes = left;
     }
