@@ -24,6 +24,14 @@ sealed class ScriptEndpoint(OnlineServices services, ILogger log)
         response.ContentType = "text/plain; charset=utf-8";
         response.ContentLength = Encoding.UTF8.GetByteCount(answer.Text);
         response.Headers.CacheControl = "no-store"; // A cache on the way would deliver mail twice.
+        if (answer.Delivery is not { } delivery)
+        {
+            await response.WriteAsync(answer.Text);
+            return;
+        }
+
+        // Mail leaves the box only once its answer has been handed to the connection whole. Kestrel drops without a word what is
+        // written to a connection that it knows to be gone, so that is asked afterwards.
         try
         {
             await response.WriteAsync(answer.Text);
@@ -31,14 +39,9 @@ sealed class ScriptEndpoint(OnlineServices services, ILogger log)
         }
         catch
         {
-            answer.Delivery?.Release();
+            delivery.Release();
             throw;
         }
-
-        // Mail leaves the box only once its answer has been handed to the connection whole. Kestrel drops without a word what is
-        // written to a connection that it knows to be gone, so that is asked afterwards.
-        if (answer.Delivery is not { } delivery)
-            return;
         if (context.RequestAborted.IsCancellationRequested)
             delivery.Release();
         else if (!await delivery.ConfirmAsync())

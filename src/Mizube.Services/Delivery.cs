@@ -21,6 +21,9 @@ public sealed class Delivery
         lent = ids;
     }
 
+    /// <summary>Whether this answer hands out any mail at all.</summary>
+    internal bool HoldsMail => lent.Count > 0;
+
     /// <summary>Whether an answer on its way holds the mail. On the storage thread.</summary>
     internal bool IsLent(long id) => loans.IsLent(id);
 

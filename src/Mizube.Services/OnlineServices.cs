@@ -57,7 +57,8 @@ public sealed class OnlineServices : IDisposable
             var request = new Request(query, form ?? [], delivery);
             if (!modes.TryGetValue(request["mode"], out var prepare))
                 return new(Answer.BadRequest, "unknown mode");
-            return new(Answer.Ok, await queue.RunAsync(prepare(request), cancel).ConfigureAwait(false)) { Delivery = delivery };
+            var text = await queue.RunAsync(prepare(request), cancel).ConfigureAwait(false);
+            return new(Answer.Ok, text) { Delivery = delivery is { HoldsMail: true } ? delivery : null };
         }
         catch (RefusedException refused)
         {
