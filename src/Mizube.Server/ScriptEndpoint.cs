@@ -24,7 +24,28 @@ sealed class ScriptEndpoint(OnlineServices services, ILogger log)
         response.ContentType = "text/plain; charset=utf-8";
         response.ContentLength = Encoding.UTF8.GetByteCount(answer.Text);
         response.Headers.CacheControl = "no-store"; // A cache on the way would deliver mail twice.
-        await response.WriteAsync(answer.Text);
+        if (answer.Delivery is not { } delivery)
+        {
+            await response.WriteAsync(answer.Text);
+            return;
+        }
+
+        // Mail leaves the box only once its answer has been handed to the connection whole. Kestrel drops without a word what is
+        // written to a connection that it knows to be gone, so that is asked afterwards.
+        try
+        {
+            await response.WriteAsync(answer.Text);
+            await response.CompleteAsync();
+        }
+        catch
+        {
+            delivery.Release();
+            throw;
+        }
+        if (context.RequestAborted.IsCancellationRequested)
+            delivery.Release();
+        else if (!await delivery.ConfirmAsync())
+            log.LogError("{Script}: handed-out mail could not be taken out of the box and will come again", context.Request.Path);
     }
 
     async Task<Answer> AnswerAsync(HttpRequest request, CancellationToken aborted)
@@ -48,7 +69,7 @@ sealed class ScriptEndpoint(OnlineServices services, ILogger log)
         {
             return new(Answer.BadRequest, "the form cannot be read");
         }
-        return await services.CallAsync(path, Pairs(request.Query), Pairs(form), aborted);
+        return await services.CallAsync(path, Pairs(request.Query), Pairs(form), aborted, confirmsDelivery: true);
     }
 
     static IEnumerable<KeyValuePair<string, string>> Pairs(IEnumerable<KeyValuePair<string, StringValues>> values) =>

@@ -21,6 +21,7 @@ public sealed class OnlineServices : IDisposable
     };
 
     readonly WorkQueue queue;
+    readonly MailOnLoan mailOnLoan = new();
 
     /// <summary>Opens the database in the folder and creates both if need be. Dates and "today" follow the clock's local time.</summary>
     /// <exception cref="SqliteException">The file cannot be opened or is no database.</exception>
@@ -35,30 +36,44 @@ public sealed class OnlineServices : IDisposable
     /// <param name="query">The query's values, unescaped, "mode" among them.</param>
     /// <param name="form">A posted form's values, unescaped.</param>
     /// <param name="cancel">Drops the request if it is still waiting for its turn.</param>
+    /// <param name="confirmsDelivery">
+    /// The caller settles the answer's <see cref="Answer.Delivery"/> once it knows whether the answer left whole; until then the
+    /// mail that it hands out stays in the box. Without it, that mail leaves the box with the answer.
+    /// </param>
     public async Task<Answer> CallAsync(
         string path,
         IEnumerable<KeyValuePair<string, string>> query,
         IEnumerable<KeyValuePair<string, string>>? form = null,
-        CancellationToken cancel = default)
+        CancellationToken cancel = default,
+        bool confirmsDelivery = false)
     {
         var script = path.StartsWith(ScriptRoot, StringComparison.Ordinal) ? path[ScriptRoot.Length..] : path;
         if (!Scripts.TryGetValue(script, out var modes))
             return new(Answer.NotFound, "no such script");
 
+        var delivery = confirmsDelivery ? new Delivery(queue, mailOnLoan) : null;
         try
         {
-            var request = new Request(query, form ?? []);
+            var request = new Request(query, form ?? [], delivery);
             if (!modes.TryGetValue(request["mode"], out var prepare))
                 return new(Answer.BadRequest, "unknown mode");
-            return new(Answer.Ok, await queue.RunAsync(prepare(request), cancel).ConfigureAwait(false));
+            var text = await queue.RunAsync(prepare(request), cancel).ConfigureAwait(false);
+            return new(Answer.Ok, text) { Delivery = delivery is { HoldsMail: true } ? delivery : null };
         }
         catch (RefusedException refused)
         {
+            delivery?.Release();
             return new(refused.Status, refused.Message);
         }
         catch (SqliteException failure)
         {
+            delivery?.Release();
             return new(Answer.StorageFailed, $"storage failed (SQLite error {failure.SqliteErrorCode})");
+        }
+        catch
+        {
+            delivery?.Release(); // Lent by work whose transaction failed or whose caller has gone.
+            throw;
         }
     }
 

@@ -29,7 +29,7 @@ public class DurabilityTests : ServerFixture
             {
                 for (var i = 0; ; i++)
                 {
-                    await Get($"mail.php?mode=send&name={sender}-{i}&pass={pass}&to_name=B&to_pass=2&playdata=");
+                    await Get($"mail.php?mode=send&name={sender}-{i}&pass={pass}&to_name=B{sender}&to_pass=2&playdata=");
                     acknowledged.Add($"{sender}-{i}");
                     if (acknowledged.Count >= 300)
                         server.Kill();
@@ -44,7 +44,14 @@ public class DurabilityTests : ServerFixture
 
         using var services = new OnlineServices(DataDir);
         Assert.True(acknowledged.Count >= 300);
-        Assert.Empty(acknowledged.Except(Column((await services.CallAsync("mail.php", Check)).Text, 1)));
+        List<string> kept = [];
+        for (var addressee = 0; addressee < 16; addressee++)
+        {
+            var check = new Dictionary<string, string>(Check) { ["name"] = $"B{addressee}" };
+            for (string rows; (rows = (await services.CallAsync("mail.php", check)).Text) != "";)
+                kept.AddRange(Column(rows, 1));
+        }
+        Assert.Empty(acknowledged.Except(kept));
         Assert.DoesNotContain(pass, await server.StandardOutput.ReadToEndAsync() + await server.StandardError.ReadToEndAsync());
     }
 

@@ -112,20 +112,20 @@ public class ScriptTests : ServerFixture
     [Fact]
     public async Task AMovedSaveComesBackUnchangedUntilDeletedOrAWeekOld()
     {
-        const string load = "savedata/savedata.php?mode=load&file=../王子,777", delete = "savedata/savedata.php?mode=del&file=../王子,777";
+        const string load = "savedata/savedata.php?mode=load&file=..王子,777", delete = "savedata/savedata.php?mode=del&file=..王子,777";
         const string player = "{\n\"mes\":\"<b>a&b=c+d</b><br>\"}";
         var items = $"{{\"list\":[{string.Join(',', Enumerable.Repeat("{\"have\":0}", 100_000))}]}}";
         Assert.Equal(NoSave, await Get(load));
-        await Upload("../王子,777", "{}", "{}");
-        Assert.Equal(new(200, "OK"), await Upload("../王子,777", player, items));
+        await Upload("..王子,777", "{}", "{}");
+        Assert.Equal(new(200, "OK"), await Upload("..王子,777", player, items));
 
         Clock.Advance(TimeSpan.FromDays(7) - TimeSpan.FromSeconds(1));
         Assert.Equal(["", player, items], (await Get(load)).Split("#{"));
-        Assert.Equal(NoSave, await Get("savedata/savedata.php?mode=load&file=../王子,778"));
+        Assert.Equal(NoSave, await Get("savedata/savedata.php?mode=load&file=..王子,778"));
         Clock.Advance(TimeSpan.FromSeconds(2));
         Assert.Equal(NoSave, await Get(load));
 
-        await Upload("../王子,777", player, "{}");
+        await Upload("..王子,777", player, "{}");
         Assert.Equal("OK", await Get(delete));
         Assert.Equal(NoSave, await Get(load));
         Assert.Equal(NoSave, await Get(delete));

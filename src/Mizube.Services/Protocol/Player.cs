@@ -8,7 +8,7 @@ readonly record struct Player(string Name, int Pass)
     /// <summary>The two fields as they stand in a row, and the key under which the player's things are stored.</summary>
     public string Key => $"{Name},{Wire.Number(Pass)}";
 
-    public static Player Parse(string name, string pass) => new(Field.Text(name, "name", MaxNameLength), Field.Number(pass, "pass", min: 0));
+    public static Player Parse(string name, string pass) => new(Field.Name(name, "name", MaxNameLength), Field.Number(pass, "pass", min: 0));
 
     public static Player ParseKey(string key) =>
         key.Split(',') is [var name, var pass] ? Parse(name, pass) : throw new RefusedException("a name and a pass are expected");

@@ -8,13 +8,17 @@ sealed class Request
 
     readonly Dictionary<string, string> values = [];
 
-    public Request(IEnumerable<KeyValuePair<string, string>> query, IEnumerable<KeyValuePair<string, string>> form)
+    public Request(IEnumerable<KeyValuePair<string, string>> query, IEnumerable<KeyValuePair<string, string>> form, Delivery? delivery = null)
     {
+        Delivery = delivery;
         Add(query, MaxQueryLength);
         Add(form, MaxFormLength);
     }
 
     public string this[string key] => values.TryGetValue(key, out var value) ? value : throw new RefusedException($"{key} is missing");
+
+    /// <summary>Where a check lends its mail when the host confirms answers; with none, what it hands out leaves the box at once.</summary>
+    public Delivery? Delivery { get; }
 
     /// <summary>The player that the keys "name" and "pass" name: the sender, or the owner of a tent.</summary>
     public Player Player => Player.Parse(this["name"], this["pass"]);

@@ -84,12 +84,22 @@ sealed class WorkQueue : IDisposable
         string text = "";
 
         // A caller that has given up must not have its mail taken out of the box.
+        // A refusal is this request's alone; work refuses before it changes anything, so the others go on.
         public void Run(Database db, Moment now)
         {
             if (cancel.IsCancellationRequested)
                 SetCanceled(cancel);
             else
-                text = work(db, now);
+            {
+                try
+                {
+                    text = work(db, now);
+                }
+                catch (RefusedException refused)
+                {
+                    TrySetException(refused);
+                }
+            }
         }
 
         public void Acknowledge() => TrySetResult(text);

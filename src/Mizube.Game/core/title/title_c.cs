@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Mizube.Game;
@@ -11,6 +12,10 @@ public sealed partial class title_c : Component
 
     /// <summary>Names travel in comma-separated rows, object paths and rich text, where these characters have a meaning.</summary>
     const string refused_in_names = ",<>/#";
+
+    /// <summary>Characters that are not seen, or break the line, where a name is shown: with them one name could pass for another.</summary>
+    static readonly UnicodeCategory[] unseen_in_names =
+        [UnicodeCategory.Control, UnicodeCategory.Format, UnicodeCategory.LineSeparator, UnicodeCategory.ParagraphSeparator];
 
     bool a_done;
 
@@ -115,5 +120,6 @@ public sealed partial class title_c : Component
             });
     }
 
-    static bool fits_a_name(Rune letter) => !(letter.IsAscii && refused_in_names.Contains((char)letter.Value));
+    static bool fits_a_name(Rune letter) =>
+        !(letter.IsAscii && refused_in_names.Contains((char)letter.Value)) && !unseen_in_names.Contains(Rune.GetUnicodeCategory(letter));
 }

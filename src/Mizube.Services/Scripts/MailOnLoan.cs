@@ -1,0 +1,25 @@
+namespace Mizube.Services;
+
+/// <summary>The mail that answers on their way hold; it waits in the box but is handed out to no other check meanwhile.</summary>
+sealed class MailOnLoan
+{
+    readonly HashSet<long> ids = [];
+
+    public void Lend(List<long> lent)
+    {
+        lock (ids)
+            ids.UnionWith(lent);
+    }
+
+    public void Return(List<long> returned)
+    {
+        lock (ids)
+            ids.ExceptWith(returned);
+    }
+
+    public bool IsLent(long id)
+    {
+        lock (ids)
+            return ids.Contains(id);
+    }
+}

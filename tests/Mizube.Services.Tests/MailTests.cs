@@ -1,0 +1,76 @@
+using System.Net.Sockets;
+using System.Text;
+using Microsoft.Data.Sqlite;
+
+namespace Mizube.Services.Tests;
+
+/// <summary>How much mail waits and is handed out, and that mail whose answer never reached its caller stays in the box.</summary>
+public class MailTests : ServerFixture
+{
+    [Fact]
+    public async Task AFloodLeavesTwoHundredWaitingAndAChecksHandsOutFifty()
+    {
+        var sent = await Task.WhenAll(Enumerable.Range(0, 260).Select(i => Ask($"mail.php?mode=send&name=A{i}&pass=1&to_name=B&to_pass=2&playdata=")));
+        Assert.Equal(200, sent.Count(answer => answer.IsOk));
+        Assert.All(sent.Where(answer => !answer.IsOk), answer => Assert.Equal(new Answer(429, "the mailbox is full"), answer));
+        Assert.Equal("OK", await Get("mail.php?mode=send&name=A&pass=1&to_name=C&to_pass=2&playdata="));
+
+        // Checks at the same time hand out different mail.
+        var handed = await Task.WhenAll(Enumerable.Range(0, 6).Select(_ => Get("mail.php?mode=mail&name=B&pass=2")));
+        Assert.All(handed, answer => Assert.InRange(Rows(answer).Length, 0, 50));
+        Assert.Equal(200, handed.SelectMany(answer => Column(answer, 1)).Distinct().Count());
+        Assert.Equal("", await Get("mail.php?mode=mail&name=B&pass=2"));
+        Assert.Equal("OK", await Get("mail.php?mode=send&name=A&pass=1&to_name=B&to_pass=2&playdata="));
+    }
+
+    [Fact]
+    public async Task MailOfChecksResetBeforeTheirAnswersStaysForTheNextCheck()
+    {
+        string[] addressees = ["B0", "B1", "B2"];
+        foreach (var addressee in addressees)
+            for (var i = 0; i < 100; i++)
+                await Get($"mail.php?mode=send&name=A{i}&pass=1&to_name={addressee}&to_pass=2&playdata=");
+
+        // A send to "slow" takes the storage a good second, so that the checks queued before it have run, but are not yet
+        // answered, when their callers reset. Holding the write lock meanwhile lines all of them up in the queue.
+        using var db = new SqliteConnection($"Data Source={Path.Combine(DataDir, OnlineServices.DatabaseFile)};Pooling=False");
+        db.Open();
+        Sql(db, """
+            CREATE TABLE ballast (n INTEGER); WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < 300) INSERT INTO ballast SELECT i FROM n;
+            CREATE TRIGGER slow AFTER INSERT ON mail WHEN NEW.addressee = 'slow,1'
+            BEGIN SELECT count(*) FROM ballast a, ballast b, ballast c; END;
+            BEGIN IMMEDIATE;
+            """);
+        var uri = new Uri(Address);
+        List<Socket> callers = [];
+        List<Task<Answer>> slow = [];
+        for (var i = 0; i < 100; i++)
+        {
+            var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { LingerState = new(true, 0) };
+            await socket.ConnectAsync(uri.Host, uri.Port);
+            await socket.SendAsync(Encoding.ASCII.GetBytes(
+                $"GET /html/game/app/hona_velk/mail.php?mode=mail&name={addressees[i % 3]}&pass=2 HTTP/1.1\r\nHost: {uri.Authority}\r\n\r\n"));
+            callers.Add(socket);
+            await Task.Delay(3);
+            if (i is 50 or 99) // The storage runs up to 64 requests in one go.
+            {
+                await Task.Delay(50);
+                slow.Add(Ask("mail.php?mode=send&name=A&pass=1&to_name=slow&to_pass=1&playdata="));
+                await Task.Delay(50);
+            }
+        }
+        await Task.Delay(300);
+        Sql(db, "ROLLBACK");
+        await Task.Delay(300);
+        callers.ForEach(socket => socket.Close()); // With no linger, closing resets the connection.
+        Assert.All(await Task.WhenAll(slow), answer => Assert.True(answer.IsOk));
+
+        var kept = 0;
+        foreach (var addressee in addressees)
+            for (string rows; (rows = await Get($"mail.php?mode=mail&name={addressee}&pass=2")) != "";)
+                kept += Rows(rows).Length;
+        Assert.Equal(300, kept);
+    }
+
+    static void Sql(SqliteConnection db, string sql) => new SqliteCommand(sql, db).ExecuteNonQuery();
+}
