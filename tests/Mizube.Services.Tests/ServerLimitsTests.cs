@@ -70,4 +70,54 @@ public class ServerLimitsTests : IDisposable
         {
         }
     }
+
+    [Theory]
+    [InlineData('x', 0, 200)]
+    [InlineData('x', 1, 413)]
+    [InlineData('水', -2_500_000, 200)] // Some 15 MB as sent: all of it is read.
+    public async Task AFormIsTakenUpToTheLastCharacterThatTheScriptsTake(char filler, int beyond, int status)
+    {
+        const int room = 4 * 1024 * 1024;
+        Dictionary<string, string> form = new() { ["mode"] = "save", ["file"] = "A,1", ["savedata_json"] = "{}", ["savedata_json_item"] = "" };
+        form["savedata_json_item"] = new string(filler, room + beyond - form.Sum(pair => pair.Key.Length + pair.Value.Length));
+        await using var server = await GameServer.StartOnLoopbackAsync(dataDir);
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        using var answer = await http.PostAsync($"{server.Address}{OnlineServices.ScriptRoot}savedata/savedata.php", new FormUrlEncodedContent(form));
+        Assert.Equal(status, (int)answer.StatusCode);
+    }
+
+    [Fact]
+    public async Task RefusedBodiesLeaveNoMemoryBehind()
+    {
+        using var server = await ServerProcess.StartAsync(Path.Combine(dataDir, "data"), descriptors: 4096);
+        var url = $"http://127.0.0.1:{server.Port}{OnlineServices.ScriptRoot}savedata/savedata.php";
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        Assert.Equal(404, (int)(await http.GetAsync($"http://127.0.0.1:{server.Port}/")).StatusCode);
+        var before = server.ResidentKilobytes();
+
+        // 15 MB is under the limit on bytes but far over the text that a form may hold; these posts used to leave over 1 GB behind.
+        var body = Encoding.ASCII.GetBytes("mode=save&file=A%2C1&savedata_json=" + new string('x', 15_000_000));
+        foreach (var declared in new[] { true, false })
+        {
+            for (var round = 0; round < 4; round++)
+            {
+                await Task.WhenAll(Enumerable.Range(0, 8).Select(async _ =>
+                {
+                    using var request = new HttpRequestMessage(HttpMethod.Post, url) { Content = new ByteArrayContent(body) };
+                    request.Content.Headers.ContentType = new("application/x-www-form-urlencoded");
+                    request.Headers.TransferEncodingChunked = !declared;
+                    using var response = await http.SendAsync(request);
+                    Assert.Equal(413, (int)response.StatusCode);
+                }));
+            }
+        }
+        var grown = server.ResidentKilobytes() - before;
+        Assert.True(grown < 400_000, $"the server grew by {grown} KB");
+
+        // A body declared over the limit is refused without waiting for a byte of it.
+        using var socket = await server.ConnectAsync();
+        await socket.SendAsync(Encoding.ASCII.GetBytes($"POST {OnlineServices.ScriptRoot}savedata/savedata.php HTTP/1.1\r\nHost: x\r\n" +
+            "Content-Type: application/x-www-form-urlencoded\r\nContent-Length: 100000000\r\n\r\nmode=save"));
+        Assert.Equal("HTTP/1.1 413 Payload Too Large", await ServerProcess.StatusAsync(socket));
+    }
 }
