@@ -25,6 +25,8 @@ public sealed class GameServer : IAsyncDisposable
     {
         this.app = app;
         DataDir = Path.GetFullPath(app.Configuration["data-dir"] ?? DefaultDataDir);
+        if (!OperatingSystem.IsWindows() && !Directory.Exists(DataDir)) // The database holds passes; a folder that exists keeps its mode.
+            Directory.CreateDirectory(DataDir, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         services = new OnlineServices(DataDir, clock);
         app.Run(new ScriptEndpoint(services, app.Logger).ServeAsync);
     }

@@ -120,4 +120,26 @@ public class ServerLimitsTests : IDisposable
             "Content-Type: application/x-www-form-urlencoded\r\nContent-Length: 100000000\r\n\r\nmode=save"));
         Assert.Equal("HTTP/1.1 413 Payload Too Large", await ServerProcess.StatusAsync(socket));
     }
+
+    [Fact]
+    public async Task TheDataFolderAndTheDatabaseAreTheOwnersAlone()
+    {
+        const UnixFileMode open = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute | UnixFileMode.GroupRead |
+            UnixFileMode.GroupExecute | UnixFileMode.OtherRead | UnixFileMode.OtherExecute;
+        var fresh = Path.Combine(dataDir, "fresh");
+        var existing = Directory.CreateDirectory(Path.Combine(dataDir, "existing"), open).FullName;
+        File.SetUnixFileMode(existing, open); // Whatever the umask took away.
+        foreach (var folder in new[] { fresh, existing })
+        {
+            await using var server = await GameServer.StartOnLoopbackAsync(folder);
+            using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+            var sent = await http.GetAsync($"{server.Address}{OnlineServices.ScriptRoot}mail.php?mode=send&name=A&pass=1&to_name=B&to_pass=2&playdata=");
+            Assert.Equal(200, (int)sent.StatusCode);
+            foreach (var file in Directory.GetFiles(folder))
+                Assert.True(File.GetUnixFileMode(file) == (UnixFileMode.UserRead | UnixFileMode.UserWrite), $"{file}: {File.GetUnixFileMode(file)}");
+            Assert.True(File.Exists(Path.Combine(folder, OnlineServices.DatabaseFile + "-wal")));
+        }
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(fresh));
+        Assert.Equal(open, File.GetUnixFileMode(existing));
+    }
 }
