@@ -11,6 +11,13 @@ public sealed class GameServer : IAsyncDisposable
     // Far above what the scripts take, so that an overlong query gets their answer and not Kestrel's empty one.
     const int MaxRequestLineBytes = 256 * 1024;
 
+    // An idle connection or one whose headers trickle in holds a descriptor; a game gives up on an answer after 10 seconds anyway.
+    static readonly TimeSpan KeepAliveTimeout = TimeSpan.FromSeconds(10), RequestHeadersTimeout = TimeSpan.FromSeconds(10);
+
+    // Descriptors kept back from connections: the runtime holds some 170 of its own, and the database, the log and a connection
+    // being refused need theirs. Without them the process aborts, and every player with it.
+    const long MinReservedDescriptors = 256;
+
     readonly WebApplication app;
     readonly OnlineServices services;
 
@@ -18,6 +25,8 @@ public sealed class GameServer : IAsyncDisposable
     {
         this.app = app;
         DataDir = Path.GetFullPath(app.Configuration["data-dir"] ?? DefaultDataDir);
+        if (!OperatingSystem.IsWindows() && !Directory.Exists(DataDir)) // The database holds passes; a folder that exists keeps its mode.
+            Directory.CreateDirectory(DataDir, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         services = new OnlineServices(DataDir, clock);
         app.Run(new ScriptEndpoint(services, app.Logger).ServeAsync);
     }
@@ -45,6 +54,9 @@ public sealed class GameServer : IAsyncDisposable
             kestrel.Configure(builder.Configuration.GetSection("Kestrel"));
             kestrel.Limits.MaxRequestLineSize = MaxRequestLineBytes;
             kestrel.Limits.MaxRequestBodySize = ScriptEndpoint.MaxBodyBytes;
+            kestrel.Limits.MaxConcurrentConnections = ConnectionLimit(DescriptorLimit.Current());
+            kestrel.Limits.KeepAliveTimeout = KeepAliveTimeout;
+            kestrel.Limits.RequestHeadersTimeout = RequestHeadersTimeout;
         });
 
         var server = new GameServer(builder.Build(), clock);
@@ -59,6 +71,10 @@ public sealed class GameServer : IAsyncDisposable
             throw;
         }
     }
+
+    /// <summary>The connections taken at once under a descriptor limit; those beyond are closed as soon as they are accepted.</summary>
+    static long? ConnectionLimit(long? descriptors) =>
+        descriptors is { } limit ? Math.Max(limit - Math.Max(MinReservedDescriptors, limit / 8), 16) : null;
 
     /// <summary>Ends at Ctrl+C or SIGTERM.</summary>
     public Task WaitForShutdownAsync() => app.WaitForShutdownAsync();

@@ -10,6 +10,10 @@ sealed class ScriptEndpoint(OnlineServices services, ILogger log)
 {
     public const int MaxBodyBytes = 16 * 1024 * 1024;
 
+    // As much text as the scripts take from a form; more is refused as soon as it has arrived.
+    const int MaxFormChars = 4 * 1024 * 1024;
+    const string UrlEncoded = "application/x-www-form-urlencoded";
+
     // The buffer threshold keeps a multipart upload from being spooled to a temporary file.
     static readonly FormOptions FormLimits = new() { ValueLengthLimit = MaxBodyBytes, MemoryBufferThreshold = MaxBodyBytes };
 
@@ -56,10 +60,16 @@ sealed class ScriptEndpoint(OnlineServices services, ILogger log)
         if (request.Path.Value is not { } path || !path.StartsWith(OnlineServices.ScriptRoot, StringComparison.Ordinal))
             return new(Answer.NotFound, "no such script");
 
-        IFormCollection form;
+        // Refused before a byte of it is read, like any body that a script would refuse for its size.
+        if (request.ContentLength > MaxBodyBytes)
+            return new(Answer.TooLarge, "request too large");
+
+        IEnumerable<KeyValuePair<string, StringValues>>? form;
         try
         {
-            form = request.HasFormContentType ? await request.ReadFormAsync(FormLimits, aborted) : FormCollection.Empty;
+            form = !request.HasFormContentType ? FormCollection.Empty
+                : IsUrlEncoded(request) ? await FormBody.ReadAsync(request, MaxFormChars, aborted)
+                : await request.ReadFormAsync(FormLimits, aborted);
         }
         catch (BadHttpRequestException bad) when (bad.StatusCode == Answer.TooLarge)
         {
@@ -69,8 +79,12 @@ sealed class ScriptEndpoint(OnlineServices services, ILogger log)
         {
             return new(Answer.BadRequest, "the form cannot be read");
         }
+        if (form is null)
+            return new(Answer.TooLarge, "request too large");
         return await services.CallAsync(path, Pairs(request.Query), Pairs(form), aborted, confirmsDelivery: true);
     }
+
+    static bool IsUrlEncoded(HttpRequest request) => request.ContentType?.StartsWith(UrlEncoded, StringComparison.OrdinalIgnoreCase) == true;
 
     static IEnumerable<KeyValuePair<string, string>> Pairs(IEnumerable<KeyValuePair<string, StringValues>> values) =>
         values.SelectMany(pair => pair.Value, (pair, value) => KeyValuePair.Create(pair.Key, value ?? ""));

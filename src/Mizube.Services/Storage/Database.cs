@@ -12,6 +12,9 @@ sealed class Database : IDisposable
         PRAGMA cache_size = -65536; PRAGMA wal_autocheckpoint = 32768;
         """;
 
+    // It holds every player's pass. SQLite gives its log and shared-memory files the mode of the database file.
+    const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
     static readonly string[] Schemas = [Presence.Schema, Rankings.Schema, Mail.Schema, Tents.Schema, MovedSaves.Schema];
 
     readonly SqliteConnection connection;
@@ -19,6 +22,7 @@ sealed class Database : IDisposable
 
     public Database(string file)
     {
+        CreatePrivately(file);
         connection = new(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
         try
         {
@@ -30,6 +34,20 @@ sealed class Database : IDisposable
         {
             Dispose();
             throw;
+        }
+    }
+
+    /// <summary>Creates a missing database file readable by its owner alone; an existing one keeps its mode.</summary>
+    static void CreatePrivately(string file)
+    {
+        if (OperatingSystem.IsWindows() || File.Exists(file))
+            return;
+        try
+        {
+            new FileStream(file, new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, UnixCreateMode = OwnerOnly }).Dispose();
+        }
+        catch (IOException) when (File.Exists(file)) // Created by another connection in the meantime.
+        {
         }
     }
 

@@ -1,0 +1,94 @@
+using System.Diagnostics;
+using System.Net.Sockets;
+using System.Text;
+using Mizube.Server;
+
+namespace Mizube.Services.Tests;
+
+/// <summary>The real server as a process of its own, under a descriptor limit, so that its death and its memory can be seen.</summary>
+sealed class ServerProcess : IDisposable
+{
+    readonly Process process;
+
+    ServerProcess(Process process, int port) => (this.process, Port) = (process, port);
+
+    public int Port { get; }
+
+    public bool HasExited => process.HasExited;
+
+    /// <summary>Starts in a fresh data folder, with soft and hard limit both at <paramref name="descriptors"/>.</summary>
+    public static async Task<ServerProcess> StartAsync(string dataDir, int descriptors)
+    {
+        var start = new ProcessStartInfo("/bin/sh") { RedirectStandardOutput = true, RedirectStandardError = true };
+        string[] args = ["-c", $"ulimit -n {descriptors} && exec dotnet \"$@\"", "sh", typeof(GameServer).Assembly.Location,
+            "--urls", "http://127.0.0.1:0", "--data-dir", dataDir];
+        foreach (var arg in args)
+            start.ArgumentList.Add(arg);
+        var process = Process.Start(start)!;
+        var address = await process.StandardOutput.ReadLineAsync() ?? throw new InvalidOperationException(await process.StandardError.ReadToEndAsync());
+
+        // A flood's warnings must not fill a pipe that nobody reads.
+        _ = process.StandardOutput.ReadToEndAsync();
+        _ = process.StandardError.ReadToEndAsync();
+        return new(process, new Uri(address.Split(' ')[^1]).Port);
+    }
+
+    /// <summary>Its resident memory in kilobytes.</summary>
+    public long ResidentKilobytes() =>
+        long.Parse(File.ReadLines($"/proc/{process.Id}/status").First(line => line.StartsWith("VmRSS:", StringComparison.Ordinal))
+            .Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]);
+
+    public async Task<Socket> ConnectAsync()
+    {
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(2));
+        try
+        {
+            await socket.ConnectAsync("127.0.0.1", Port, patience.Token);
+            return socket;
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
+        }
+    }
+
+    public void Dispose()
+    {
+        if (!process.HasExited)
+            process.Kill();
+        process.WaitForExit();
+        process.Dispose();
+    }
+
+    /// <summary>Sends a GET on a connection that stays open and returns the status line of its answer, or null if there is none.</summary>
+    public static async Task<string?> AskAsync(Socket socket, string path = "none.php")
+    {
+        try
+        {
+            await socket.SendAsync(Encoding.ASCII.GetBytes($"GET {OnlineServices.ScriptRoot}{path} HTTP/1.1\r\nHost: x\r\n\r\n"));
+        }
+        catch (SocketException)
+        {
+            return null;
+        }
+        return await StatusAsync(socket);
+    }
+
+    /// <summary>The status line of the next answer, or null if the connection ends or stays silent.</summary>
+    public static async Task<string?> StatusAsync(Socket socket)
+    {
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(5));
+        var buffer = new byte[4096];
+        try
+        {
+            var length = await socket.ReceiveAsync(buffer, patience.Token);
+            return length == 0 ? null : Encoding.ASCII.GetString(buffer, 0, length).Split("\r\n")[0];
+        }
+        catch (Exception failure) when (failure is SocketException or OperationCanceledException)
+        {
+            return null;
+        }
+    }
+}
