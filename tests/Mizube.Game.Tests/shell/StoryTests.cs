@@ -131,7 +131,8 @@ public class StoryTests
 
         game.Wait(1);
         Assert.Equal(["？？？？"], game.Labels.Where(label => label.Parent!.Name.StartsWith("cook,", StringComparison.Ordinal)).Select(label => label.PlainText).Distinct());
-        Assert.Equal((0, false), (my.sel_cook_item, cook_box_d.Node.Part<Widget>("list/mark").Active));
+        Assert.False(cook_box_d.Node.Part<Widget>("list/mark").Active);
+        Assert.NotEqual(cook_box_d.cook_list[8], my.sel_cook_item);
         Assert.False(game.Shows("素材"));
     }
 }

@@ -102,23 +102,19 @@ public sealed partial class cook_box_c : list_panel_c
             run_rows_in(restore_selection);
     }
 
-    /// <summary>
-    /// A dish stays chosen among the dishes and a craft among the crafts; otherwise the first row that tells what it is. A question
-    /// mark has no detail to show, so a list of them leaves nothing chosen, rather than a marked row that seems picked by the last tap.
-    /// </summary>
+    /// <summary>A dish stays chosen among the dishes and a craft among the crafts; otherwise the first row is.</summary>
     void restore_selection()
     {
         Widget.Interactable = true;
-        select(my.sel_cook_item > 0 && chosen.kind == sel_cook && cook_list.Contains(my.sel_cook_item)
-            ? my.sel_cook_item
-            : cook_list.Find(item => !my.make_hatena(item)));
+        select(my.sel_cook_item > 0 && chosen.kind == sel_cook && cook_list.Contains(my.sel_cook_item) ? my.sel_cook_item : cook_list[0]);
         my.menu_enabled_off = 0;
     }
 
     void select(int i_item)
     {
         my.sel_cook_item = i_item;
-        mark_row(cook_list.IndexOf(i_item));
+        // A question mark has no detail to show; marked over an empty detail, it would look as if the last tap had picked it.
+        mark_row(my.make_hatena(i_item) ? -1 : cook_list.IndexOf(i_item));
         list_update();
     }
 
