@@ -22,6 +22,19 @@ public class ClockTests
         Assert.True(game.Shows($"{hunger} / 10") && game.Shows($"{fishPool} / 99"));
     }
 
+    /// <summary>As a sold or shelved dish leaves it: the cap that the dish raised has come down under the hunger.</summary>
+    [Fact]
+    public void Hunger_above_its_cap_comes_down_to_the_cap_at_the_next_minute()
+    {
+        using var game = HeadlessGame.Start(Saves.Newcomer.With(() => (my.onaka, my.onaka_kaifuku_time) = (15, Clock.Now)));
+        game.Skip(TimeSpan.FromSeconds(55)).Wait(0.5f);
+        Assert.True(game.Shows("15 / 10"));
+
+        game.Skip(TimeSpan.FromSeconds(5)).Wait(0.5f);
+        Assert.Equal(10, my.onaka);
+        Assert.True(game.Shows("10 / 10") && game.Shows("時間経過(1分)>お腹が-5回復"));
+    }
+
     [Fact]
     public void An_open_screen_or_a_hidden_bar_holds_the_refill_back_without_losing_it()
     {

@@ -114,4 +114,25 @@ public class StoryTests
             Assert.Equal((daylight, false), (tenki_box_d.main_light.Intensity, npc_box_d.honahona_d.Active));
         }
     }
+
+    /// <summary>The last tap of the campfire's story falls on the craft list that opens under it, whose rows are all question marks now.</summary>
+    [Fact]
+    public void The_tap_that_ends_a_story_leaves_the_list_under_it_unpicked()
+    {
+        using var game = HeadlessGame.Start(Saves.Newcomer.Holding(2, "枝")).OpenMaking("工作").Choose("たき火");
+        var over_the_rows = game.Pressable("cook,8")!.ScreenRect.Centre;
+        game.Tap("cook_box/about_panel/make_panel/buttons/button_make", settle: 0).WaitUntil(() => my.story_mode == 1);
+        while (my.story_mode == 1)
+        {
+            game.Wait(0.6f).WaitUntil(() => my.story_mode == 0 || game.StoryAwaitsTap);
+            if (my.story_mode == 1)
+                game.TapAt(over_the_rows, settle: 0);
+        }
+
+        game.Wait(1);
+        Assert.Equal(["？？？？"], game.Labels.Where(label => label.Parent!.Name.StartsWith("cook,", StringComparison.Ordinal)).Select(label => label.PlainText).Distinct());
+        Assert.False(cook_box_d.Node.Part<Widget>("list/mark").Active);
+        Assert.NotEqual(cook_box_d.cook_list[8], my.sel_cook_item);
+        Assert.False(game.Shows("素材"));
+    }
 }

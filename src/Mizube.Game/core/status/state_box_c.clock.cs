@@ -33,7 +33,8 @@ public sealed partial class state_box_c
             return;
         var cap = my.max_onaka();
         var elapsed = minutes >= cap ? $"{cap}分以上" : $"{minutes}分";
-        onaka_up_s($"時間経過({elapsed})", Math.Min(minutes, Math.Max(cap - my.onaka, 0)));
+        // Hunger above a cap that has just shrunk, when a dish that raised it was sold or shelved, comes down to the cap.
+        onaka_up_s($"時間経過({elapsed})", Math.Min(minutes, cap - my.onaka));
     }
 
     void refill_fish_pool()

@@ -10,7 +10,7 @@ public sealed partial class present_box_c : Component
 
     static readonly string[] gift_boxes = my.series("プレゼントの箱", 13);
 
-    static bool taken_today => my.present_day == Clock.Now.Day;
+    public static bool taken_today => my.present_day == Clock.Now.Day;
 
     public static int present_onaka_up() => plain_onaka + onaka_per_box * gift_boxes.Count(my.held);
 

@@ -113,7 +113,8 @@ public sealed partial class cook_box_c : list_panel_c
     void select(int i_item)
     {
         my.sel_cook_item = i_item;
-        mark_row(cook_list.IndexOf(i_item));
+        // A question mark has no detail to show; marked over an empty detail, it would look as if the last tap had picked it.
+        mark_row(my.make_hatena(i_item) ? -1 : cook_list.IndexOf(i_item));
         list_update();
     }
 

@@ -5,26 +5,30 @@ public static class guide_tips
 {
     public const string first_step = "まずは『釣り』を押して、池の魚をタップですぞ";
 
-    /// <summary>Each with the time at which it makes sense.</summary>
-    public static readonly (Func<bool> applies, string words)[] banner =
+    /// <summary>
+    /// Each with the time at which it makes sense, so that none points to what is done or not yet there. While a tip that stands
+    /// alone makes sense, the others wait: until the first catch there is only one thing to say.
+    /// </summary>
+    public static readonly (bool alone, Func<bool> applies, string words)[] banner =
     [
-        (() => !my.held("たき火"), "池に浮かぶ枝を釣れば、『作成』でたき火が作れますぞ"),
-        (() => my.held("たき火") && my.cook_play_num == 0, "釣った魚を料理して食べれば、お腹がふくれますぞ"),
-        (from_lv(1), "お腹は1分に1ずつ戻ります。のんびり参りましょうぞ"),
-        (from_lv(1), "スタミナは使い切ると戻ります。戻ったら押し直しですぞ"),
-        (from_lv(1), "一覧で明るい行は、いますぐ作れるという印ですぞ"),
-        (from_lv(1), "お目当てがおらぬときは、しばし待てば入れ替わりますぞ"),
-        (from_lv(1), "『設定』の中に、毎日のプレゼントが届いておりますぞ"),
-        (from_lv(2), "FPは釣れる魚の残り。1時間ごとに少しずつ戻りますぞ"),
-        (from_lv(3), "大物に逃げられるなら、バケツを強化するのですぞ"),
-        (from_lv(3), "同じ魚を釣り続ければ、ランクがあがって★がひとつ"),
-        (in_company_from_lv(3), "向こう岸の釣り人には、タップであいさつできますぞ"),
-        (from_lv(5), "棚に並べた品は、留守の間にも売れてゆきますぞ"),
-        (in_company_from_lv(5), "メールで届くハートは、空腹の特効薬ですぞ"),
-        (from_lv(7), "料理は作るほど腕があがり、高く売れるようになりますぞ"),
-        (from_lv(10), "依頼も市場も日替わりです。毎日のぞいてみなされ"),
-        (from_lv(10), "夕方5時からの順位が、翌日のトロフィーになりますぞ"),
-        (from_lv(12), "服や家具を作ると、もらえる経験値が増えますぞ"),
+        (true, () => my.lv == 1 && my.fish_play_num == 0 && offered("釣り"), first_step),
+        (false, () => !my.held("たき火"), "池に浮かぶ枝を釣れば、『作成』でたき火が作れますぞ"),
+        (false, () => my.held("たき火") && my.cook_play_num == 0, "釣った魚を料理して食べれば、お腹がふくれますぞ"),
+        (false, from_lv(1), "お腹は1分に1ずつ戻ります。のんびり参りましょうぞ"),
+        (false, from_lv(1), "スタミナは使い切ると戻ります。戻ったら押し直しですぞ"),
+        (false, from_lv(1), "一覧で明るい行は、いますぐ作れるという印ですぞ"),
+        (false, from_lv(1), "お目当てがおらぬときは、しばし待てば入れ替わりますぞ"),
+        (false, () => !present_box_c.taken_today, "『設定』の中に、毎日のプレゼントが届いておりますぞ"),
+        (false, from_lv(2), "FPは釣れる魚の残り。1時間ごとに少しずつ戻りますぞ"),
+        (false, from_lv(3), "大物に逃げられるなら、バケツを強化するのですぞ"),
+        (false, from_lv(3), "同じ魚を釣り続ければ、ランクがあがって★がひとつ"),
+        (false, in_company_from_lv(3), "向こう岸の釣り人には、タップであいさつできますぞ"),
+        (false, from_lv(5), "棚に並べた品は、留守の間にも売れてゆきますぞ"),
+        (false, in_company_from_lv(5), "メールで届くハートは、空腹の特効薬ですぞ"),
+        (false, from_lv(7), "料理は作るほど腕があがり、高く売れるようになりますぞ"),
+        (false, from_lv(10), "依頼も市場も日替わりです。毎日のぞいてみなされ"),
+        (false, from_lv(10), "夕方5時からの順位が、翌日のトロフィーになりますぞ"),
+        (false, from_lv(12), "服や家具を作ると、もらえる経験値が増えますぞ"),
     ];
 
     public static readonly string[] radio =
@@ -44,6 +48,18 @@ public static class guide_tips
         "『{0}』ですぞ。\n…じゅるり。おっと、失礼",
         "最後は『{0}』。\nではまた、水辺でお会いしましょうぞ!",
     ];
+
+    /// <summary>The words that make sense just now.</summary>
+    public static string[] banner_now()
+    {
+        var apt = Array.FindAll(banner, tip => tip.applies());
+        return [.. (Array.Exists(apt, tip => tip.alone) ? Array.FindAll(apt, tip => tip.alone) : apt).Select(tip => tip.words)];
+    }
+
+    public static bool still_applies(string words) => banner_now().Contains(words);
+
+    /// <summary>Whether the side menu shows a button of that entry just now.</summary>
+    static bool offered(string s_entry) => menu_box_d.has_stage && menu_box_d.menu_list.Exists(entry => entry.name == s_entry && entry.is_shown());
 
     static Func<bool> from_lv(int lv) => () => my.lv >= lv;
 

@@ -6,6 +6,7 @@ public sealed class tip_banner_c(Label tip_text) : Component
     const float tip_sec = 15, fade_sec = 0.3f;
 
     int turn;
+    Tween? showing;
 
     public static Widget build(Widget parent)
     {
@@ -25,14 +26,20 @@ public sealed class tip_banner_c(Label tip_text) : Component
         next_tip();
     }
 
-    /// <summary>The castle's scenes are no place for good cheer.</summary>
-    protected override void OnFrame() => (Widget.Alpha, Widget.BlocksPresses) = castle_box_d.Node.Active ? (0, false) : (1, true);
+    protected override void OnFrame()
+    {
+        // The castle's scenes are no place for good cheer.
+        (Widget.Alpha, Widget.BlocksPresses) = castle_box_d.Node.Active ? (0, false) : (1, true);
+        // A tip that has stopped making sense, the present taken or the button gone, gives way at once.
+        if (tip_text.Text != "" && !guide_tips.still_applies(tip_text.Text))
+            next_tip();
+    }
 
     void next_tip()
     {
-        // Until the first catch there is only one thing to say.
-        var tips = Array.FindAll(guide_tips.banner, tip => tip.applies());
-        tip_text.Text = my.lv == 1 && my.fish_play_num == 0 ? guide_tips.first_step : tips[turn++ % tips.Length].words;
-        Tween.Sequence().Then(tip_text.FadeTo(1, fade_sec)).Wait(tip_sec).Then(tip_text.FadeTo(0, fade_sec)).OnDone(next_tip);
+        showing?.Kill();
+        var tips = guide_tips.banner_now();
+        tip_text.Text = tips.Length > 0 ? tips[turn++ % tips.Length] : "";
+        showing = Tween.Sequence().Then(tip_text.FadeTo(1, fade_sec)).Wait(tip_sec).Then(tip_text.FadeTo(0, fade_sec)).OnDone(next_tip);
     }
 }
