@@ -243,9 +243,14 @@ public sealed class SqliteStore : IStore, IDisposable
                 return unsealed;
             if (seal is { } own && !own.Matches(sums))
                 return "what it holds does not match its checksum";
-            if (seal is { } mine && BackupSeal() is { } backup && mine.IsOlderThan(backup))
-                return $"it holds save {mine.Saves} of its game, and the backup holds the later save {backup.Saves}";
-            return null;
+            // A start seals the backup from save.db, so only a file put back or damaged has no seal beside a sealed backup.
+            return (seal, BackupSeal()) switch
+            {
+                ({ } mine, { } backup) when mine.IsOlderThan(backup) =>
+                    $"it holds save {mine.Saves} of its game, and the backup holds the later save {backup.Saves}",
+                (null, { } backup) => $"it has no seal, and the backup holds save {backup.Saves} of a sealed game",
+                _ => null,
+            };
         }
         catch (SqliteException fault) when (DamageCodes.Contains(fault.SqliteErrorCode) || fault.SqliteErrorCode == ReadFault)
         {

@@ -275,6 +275,23 @@ public sealed class SqliteStoreTests : IDisposable
         Assert.Equal("whole", next.Get("player"));
     }
 
+    [Fact]
+    public void A_save_without_a_seal_put_back_beside_a_sealed_backup_gives_way_to_it()
+    {
+        using (var sealedGame = new SqliteStore(folder.Path))
+        {
+            Save(sealedGame, "sealed", "sealed");
+            Assert.True(sealedGame.KeepBackup());
+        }
+        File.Delete(SavePath);
+        Sql("CREATE TABLE store(key TEXT PRIMARY KEY, value TEXT)");
+        Sql("INSERT INTO store VALUES ('player', 'old'), ('item', 'old')");
+
+        using var store = new SqliteStore(folder.Path);
+        Assert.True(store.IsDamaged && store.FallBackToBackup());
+        Assert.Equal("sealed", store.Get("player"));
+    }
+
     /// <summary>What a kill leaves of the folder: the files as they are while the store still has them open.</summary>
     ScratchFolder KilledCopy()
     {
