@@ -59,6 +59,7 @@ public sealed class AnswerTests
         Assert.True(game.Tap("button_setting").Tap("ranking_button").Shows(name + " Lv15"));
 
         game.Tap("back_button").TapFisher(game.Fishers[0]).VisitTent().Frame().Dispose();
+        Assert.Contains((tent_grid.last_column, 0, 9200, tent_layout.max_pieces), my.tento.kagu.Select(piece => (piece.x, piece.y, piece.item, piece.height)));
         game.LeaveTent().Tap("とじる");
     }
 

@@ -78,10 +78,17 @@ public sealed class tento_http_c : Component
         return true;
     }
 
+    /// <summary>A placement from another player's tent, its cell and height brought onto the tent's grid.</summary>
     static my.ttento_kagu2 placement(string s_field)
     {
         var parts = new answer_row(s_field.Split('_'));
-        return new() { x = parts.number(0), y = parts.number(1), item = item_or_blank(parts.number(2)), height = parts.number(3) };
+        return new()
+        {
+            x = Math.Clamp(parts.number(0), tent_grid.first_column, tent_grid.last_column),
+            y = Math.Clamp(parts.number(1), 0, tent_grid.top_row),
+            item = item_or_blank(parts.number(2)),
+            height = Math.Clamp(parts.number(3), 0, tent_layout.max_pieces),
+        };
     }
 
     /// <summary>The tent shows nothing, or its plain floor and wall, for item 0.</summary>
