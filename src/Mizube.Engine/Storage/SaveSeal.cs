@@ -17,11 +17,11 @@ namespace Mizube.Engine;
 public readonly record struct SaveSeal(string Game, long Saves, string Checksum)
 {
     /// <summary>The first save of a game that has none yet.</summary>
-    public static SaveSeal First(IReadOnlyDictionary<string, uint> sums) => Of(Guid.NewGuid().ToString("N"), 1, sums);
+    public static SaveSeal First(IEnumerable<KeyValuePair<string, uint>> sums) => Of(Guid.NewGuid().ToString("N"), 1, sums);
 
-    public SaveSeal Next(IReadOnlyDictionary<string, uint> sums) => Of(Game, Saves + 1, sums);
+    public SaveSeal Next(IEnumerable<KeyValuePair<string, uint>> sums) => Of(Game, Saves + 1, sums);
 
-    public bool Matches(IReadOnlyDictionary<string, uint> sums) => Checksum == Sum(Game, Saves, sums);
+    public bool Matches(IEnumerable<KeyValuePair<string, uint>> sums) => Checksum == Sum(Game, Saves, sums);
 
     /// <summary>Whether this save is an earlier one of the same game as <paramref name="other"/>.</summary>
     public bool IsOlderThan(SaveSeal other) => Game == other.Game && Saves < other.Saves;
@@ -29,13 +29,13 @@ public readonly record struct SaveSeal(string Game, long Saves, string Checksum)
     /// <summary>The sum of one value, given as UTF-8; its length goes in first, so that no two lists of values sum alike by running together.</summary>
     public static uint SumOf(ReadOnlySpan<byte> value) => ~Add(BitOperations.Crc32C(uint.MaxValue, (uint)value.Length), value);
 
-    static SaveSeal Of(string game, long saves, IReadOnlyDictionary<string, uint> sums) => new(game, saves, Sum(game, saves, sums));
+    static SaveSeal Of(string game, long saves, IEnumerable<KeyValuePair<string, uint>> sums) => new(game, saves, Sum(game, saves, sums));
 
-    static string Sum(string game, long saves, IReadOnlyDictionary<string, uint> sums)
+    static string Sum(string game, long saves, IEnumerable<KeyValuePair<string, uint>> sums)
     {
         var sum = BitOperations.Crc32C(SumOf(Encoding.UTF8.GetBytes(game)), (ulong)saves);
-        foreach (var key in sums.Keys.Order(StringComparer.Ordinal))
-            sum = BitOperations.Crc32C(BitOperations.Crc32C(sum, SumOf(Encoding.UTF8.GetBytes(key))), sums[key]);
+        foreach (var (key, value) in sums.OrderBy(pair => pair.Key, StringComparer.Ordinal))
+            sum = BitOperations.Crc32C(BitOperations.Crc32C(sum, SumOf(Encoding.UTF8.GetBytes(key))), value);
         return sum.ToString("x8", CultureInfo.InvariantCulture);
     }
 

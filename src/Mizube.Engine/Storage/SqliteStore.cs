@@ -34,7 +34,6 @@ public sealed class SqliteStore : IStore, IDisposable
     readonly FileStream folderLock;
     readonly Dictionary<string, StoredValue> values = [];
     readonly HashSet<string> changed = [];
-    readonly Dictionary<string, uint> sums = [];
     SqliteConnection? database;
 
     /// <summary>Where a value given as text is turned into UTF-8.</summary>
@@ -70,6 +69,8 @@ public sealed class SqliteStore : IStore, IDisposable
 
     string SavePath => Path.Combine(folder, "save.db");
 
+    IEnumerable<KeyValuePair<string, uint>> Sums => values.Select(pair => KeyValuePair.Create(pair.Key, pair.Value.Sum));
+
     public string Get(string key) => values.TryGetValue(key, out var value) ? value.ToString() : "";
 
     public void Set(string key, string value)
@@ -93,7 +94,7 @@ public sealed class SqliteStore : IStore, IDisposable
         {
             foreach (var key in changed)
                 Write(key, values[key]);
-            var next = seal?.Next(sums) ?? SaveSeal.First(sums);
+            var next = seal?.Next(Sums) ?? SaveSeal.First(Sums);
             Execute(database, "CREATE TABLE IF NOT EXISTS seal(game TEXT NOT NULL, saves INTEGER NOT NULL, checksum TEXT NOT NULL)");
             Execute(database, "DELETE FROM seal");
             Execute(database, "INSERT INTO seal VALUES($game, $saves, $checksum)", ("$game", next.Game), ("$saves", next.Saves), ("$checksum", next.Checksum));
@@ -111,7 +112,6 @@ public sealed class SqliteStore : IStore, IDisposable
         command.Parameters.AddWithValue("$key", key);
         command.Parameters.Add(new SqliteParameter("$value", SqliteType.Blob) { Value = value.Buffer, Size = value.Length });
         command.ExecuteNonQuery();
-        sums[key] = SaveSeal.SumOf(value.Span);
     }
 
     /// <summary>Puts the text into <see cref="utf8"/>, and gives its length there.</summary>
@@ -129,11 +129,7 @@ public sealed class SqliteStore : IStore, IDisposable
     {
         // Written beside its place and then renamed, so that a copy is never half there.
         var draft = CopyPath(label) + ".new";
-        File.Delete(draft);
-        Execute(database, "VACUUM INTO $file", ("$file", draft));
-        MakePrivate(draft);
-        using (var written = File.Open(draft, FileMode.Open))
-            written.Flush(flushToDisk: true);
+        WriteDraft(draft);
         File.Move(draft, CopyPath(label), overwrite: true);
     });
 
@@ -241,7 +237,7 @@ public sealed class SqliteStore : IStore, IDisposable
             seal = ReadSeal(reader, out var unsealed);
             if (unsealed is not null)
                 return unsealed;
-            if (seal is { } own && !own.Matches(sums))
+            if (seal is { } own && !own.Matches(Sums))
                 return "what it holds does not match its checksum";
             // A start seals the backup from save.db, so only a file put back or damaged has no seal beside a sealed backup.
             return (seal, BackupSeal()) switch
@@ -263,11 +259,7 @@ public sealed class SqliteStore : IStore, IDisposable
         using var select = new SqliteCommand("SELECT key, CAST(value AS BLOB) FROM store WHERE key NOT NULL AND value NOT NULL", from);
         using var rows = select.ExecuteReader();
         while (rows.Read())
-        {
-            var value = values[rows.GetString(0)] = new();
-            value.Take(rows.GetFieldValue<byte[]>(1));
-            sums[rows.GetString(0)] = SaveSeal.SumOf(value.Span);
-        }
+            (values[rows.GetString(0)] = new()).Take(rows.GetFieldValue<byte[]>(1));
     }
 
     /// <summary>The seal of a save, or none for one from before seals. A seal that is there but cannot be read is named in <paramref name="unreadable"/>.</summary>
@@ -318,12 +310,8 @@ public sealed class SqliteStore : IStore, IDisposable
         var draft = SavePath + ".new";
         try
         {
-            File.Delete(draft);
             Execute(database!, $"PRAGMA page_size = {PageSize}");
-            Execute(database!, "VACUUM INTO $file", ("$file", draft));
-            MakePrivate(draft);
-            using var written = File.Open(draft, FileMode.Open);
-            written.Flush(flushToDisk: true);
+            WriteDraft(draft);
         }
         catch (Exception fault) when (IsStorageFault(fault))
         {
@@ -350,6 +338,16 @@ public sealed class SqliteStore : IStore, IDisposable
             Log.Info($"only {result.GetInt64(2)} of the journal's {result.GetInt64(1)} pages could be folded into save.db");
     });
 
+    /// <summary>Writes the whole save, as the user's alone, to a file beside its place, and puts it on the disk.</summary>
+    void WriteDraft(string draft)
+    {
+        File.Delete(draft);
+        Execute(database!, "VACUUM INTO $file", ("$file", draft));
+        MakePrivate(draft);
+        using var written = File.Open(draft, FileMode.Open);
+        written.Flush(flushToDisk: true);
+    }
+
     /// <summary>A save holds the player's pass, so its files are for the user alone.</summary>
     static void MakePrivate(string file)
     {
@@ -372,7 +370,6 @@ public sealed class SqliteStore : IStore, IDisposable
         database = null;
         seal = null;
         values.Clear();
-        sums.Clear();
         changed.Clear();
     }
 

@@ -11,6 +11,9 @@ sealed class StoredValue
 
     public ReadOnlySpan<byte> Span => bytes.AsSpan(0, Length);
 
+    /// <summary>The sum of the bytes, which the save's seal is made of.</summary>
+    public uint Sum { get; private set; } = SaveSeal.SumOf([]);
+
     /// <summary>The bytes for SQLite, which reads as far as the parameter's size; an empty value needs an empty array, for a size of 0 sets no limit.</summary>
     public byte[] Buffer => Length == 0 ? [] : bytes;
 
@@ -23,6 +26,7 @@ sealed class StoredValue
             bytes = new byte[value.Length + value.Length / 8];
         value.CopyTo(bytes);
         Length = value.Length;
+        Sum = SaveSeal.SumOf(Span);
         return true;
     }
 
