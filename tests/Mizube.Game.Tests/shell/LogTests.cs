@@ -31,6 +31,29 @@ public class LogTests
         Assert.Empty(game.LogLines);
     }
 
+    /// <summary>A line slides in from beyond the left edge of the window; once it has, it lies whole on the window, at its full size.</summary>
+    [Fact]
+    public void The_first_campfire_s_lines_come_to_rest_whole_on_the_window()
+    {
+        const string hint = "(はじまりの池で料理ができるようになる)";
+        using var game = HeadlessGame.Start(Saves.Newcomer.Holding(3, "枝"));
+        game.OpenMaking("工作").Tap("button_make", settle: 0).WaitUntil(() => game.LogLines.Contains(hint));
+        var strip = mes_box_d.Node.Part<Widget>("mes_list").Children.Cast<Widget>().Single(line => line.Part<Label>("strip/text").PlainText == hint);
+        Assert.True(strip.ScreenRect.Max.X <= 0, "a new line begins beyond the left edge");
+
+        game.Wait(0.2f);
+        Assert.Equal(["【たき火】が完成!", hint], game.LogLines);
+        var window = Stage.Current.Canvas.ScreenRect;
+        foreach (var line in mes_box_d.Node.Part<Widget>("mes_list").Children.Cast<Widget>())
+        {
+            var (plate, text) = (line.Part<Widget>("strip"), line.Part<Label>("strip/text"));
+            Assert.True(Inside(plate.ScreenRect, window) && Inside(text.ScreenRect, plate.ScreenRect), $"{text.PlainText} lies whole on its plate and the window");
+            Assert.Equal(text.FontSize, text.FittedSize);
+        }
+
+        static bool Inside(Area inner, Area outer) => outer.Contains(inner.Min) && outer.Contains(inner.Max);
+    }
+
     [Theory]
     [InlineData(5, 1)]
     [InlineData(0, -1)]
