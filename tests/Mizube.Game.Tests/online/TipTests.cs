@@ -43,4 +43,41 @@ public class TipTests
         game.TakePresent();
         Assert.DoesNotContain(Present, Watch(game, 16 * guide_tips.banner.Length));
     }
+
+    /// <summary>A tip on what some things do waits until all of them are there, whatever the level.</summary>
+    [Theory]
+    [InlineData("大物に逃げられるなら、バケツを強化するのですぞ", "バケツ工作キット")]
+    [InlineData("棚に並べた品は、留守の間にも売れてゆきますぞ", "販売台")]
+    [InlineData("料理は作るほど腕があがり、高く売れるようになりますぞ", "たき火")]
+    [InlineData("依頼も市場も日替わりです。毎日のぞいてみなされ", "依頼所", "市場")]
+    [InlineData("服や家具を作ると、もらえる経験値が増えますぞ", "ミシン", "クラフトテーブル")]
+    public void A_tip_waits_for_what_it_tells_of(string tip, params string[] needed)
+    {
+        using var game = HeadlessGame.Start(Saves.Newcomer.With(() => my.lv = 40));
+        foreach (var item in needed)
+        {
+            Assert.DoesNotContain(tip, guide_tips.banner_now());
+            my.item[my.item_num(item)].have = 1;
+        }
+        Assert.Contains(tip, guide_tips.banner_now());
+    }
+
+    [Fact]
+    public void Without_a_server_no_tip_speaks_of_rankings_or_other_players()
+    {
+        using var game = HeadlessGame.Start(Saves.Late);
+        Assert.False(my.settings.has_server);
+        Assert.DoesNotContain(guide_tips.banner_now(), tip => tip.Contains("順位", StringComparison.Ordinal) || tip.Contains("メール", StringComparison.Ordinal) || tip.Contains("釣り人", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_shelf_tip_comes_with_the_first_stall()
+    {
+        const string shelf = "棚に並べた品は、留守の間にも売れてゆきますぞ";
+        using var game = HeadlessGame.Start(Saves.Newcomer.Holding("たき火").Holding(2, "枝", "タニシ").With(() => my.lv = 5));
+        Assert.DoesNotContain(shelf, Watch(game, 16 * guide_tips.banner.Length));
+
+        game.OpenMaking("工作").Make("販売台");
+        Assert.Contains(shelf, Watch(game, 16 * guide_tips.banner.Length));
+    }
 }

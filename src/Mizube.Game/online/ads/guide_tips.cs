@@ -20,15 +20,15 @@ public static class guide_tips
         (false, from_lv(1), "お目当てがおらぬときは、しばし待てば入れ替わりますぞ"),
         (false, () => !present_box_c.taken_today, "『設定』の中に、毎日のプレゼントが届いておりますぞ"),
         (false, from_lv(2), "FPは釣れる魚の残り。1時間ごとに少しずつ戻りますぞ"),
-        (false, from_lv(3), "大物に逃げられるなら、バケツを強化するのですぞ"),
+        (false, holding("バケツ工作キット"), "大物に逃げられるなら、バケツを強化するのですぞ"),
         (false, from_lv(3), "同じ魚を釣り続ければ、ランクがあがって★がひとつ"),
         (false, in_company_from_lv(3), "向こう岸の釣り人には、タップであいさつできますぞ"),
-        (false, from_lv(5), "棚に並べた品は、留守の間にも売れてゆきますぞ"),
+        (false, holding("販売台"), "棚に並べた品は、留守の間にも売れてゆきますぞ"),
         (false, in_company_from_lv(5), "メールで届くハートは、空腹の特効薬ですぞ"),
-        (false, from_lv(7), "料理は作るほど腕があがり、高く売れるようになりますぞ"),
-        (false, from_lv(10), "依頼も市場も日替わりです。毎日のぞいてみなされ"),
-        (false, from_lv(10), "夕方5時からの順位が、翌日のトロフィーになりますぞ"),
-        (false, from_lv(12), "服や家具を作ると、もらえる経験値が増えますぞ"),
+        (false, () => my.lv >= 7 && my.held("たき火"), "料理は作るほど腕があがり、高く売れるようになりますぞ"),
+        (false, holding("依頼所", "市場"), "依頼も市場も日替わりです。毎日のぞいてみなされ"),
+        (false, in_company_from_lv(10), "夕方5時からの順位が、翌日のトロフィーになりますぞ"),
+        (false, holding("ミシン", "クラフトテーブル"), "服や家具を作ると、もらえる経験値が増えますぞ"),
     ];
 
     public static readonly string[] radio =
@@ -62,6 +62,9 @@ public static class guide_tips
     static bool offered(string s_entry) => menu_box_d.has_stage && menu_box_d.menu_list.Exists(entry => entry.name == s_entry && entry.is_shown());
 
     static Func<bool> from_lv(int lv) => () => my.lv >= lv;
+
+    /// <summary>For a tip on what those things do, which makes sense only once all of them are there.</summary>
+    static Func<bool> holding(params string[] items) => () => Array.TrueForAll(items, my.held);
 
     static Func<bool> in_company_from_lv(int lv) => () => my.lv >= lv && my.settings.has_server;
 }
