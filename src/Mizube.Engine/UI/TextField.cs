@@ -65,21 +65,37 @@ public sealed class TextField : Label
         Stage.Current.Keyboard.ForgetComposition();
     }
 
-    internal void Type(string text)
-    {
-        var room = MaxLength - Value.EnumerateRunes().Count();
-        var taken = text.EnumerateRunes().Where(rune => !Rune.IsControl(rune) && Accepts(rune)).Take(room);
-        Show(before + string.Concat(taken), "", after);
-    }
+    internal void Type(string text) => Show(before + string.Concat(Takes(text).Where(taken => taken.Taken).Select(taken => taken.Rune)), "", after);
 
+    /// <summary>
+    /// Shows of the unfinished text only what typing it would take, the field's rules applied, so that the field never shows more
+    /// than it can hold.
+    /// </summary>
     /// <param name="caret">In letters of <paramref name="text"/>; outside it, at its end.</param>
     /// <param name="converting">The letters from the caret on that are being converted; 0 or less when none are.</param>
     internal void Compose(string text, int caret, int converting)
     {
-        var letters = text.EnumerateRunes().Count();
-        composingCaret = caret >= 0 && caret <= letters ? caret : letters;
-        (convertingFrom, convertingTo) = (composingCaret, Math.Min(letters, composingCaret + Math.Max(converting, 0)));
-        Show(before, text, after);
+        var takes = Takes(text);
+        caret = caret >= 0 && caret <= takes.Count ? caret : takes.Count;
+        var end = Math.Min(takes.Count, caret + Math.Max(converting, 0));
+        (composingCaret, convertingFrom, convertingTo) = (Shown(caret), Shown(caret), Shown(end));
+        Show(before, string.Concat(takes.Where(taken => taken.Taken).Select(taken => taken.Rune)), after);
+
+        int Shown(int letters) => takes.Take(letters).Count(taken => taken.Taken);
+    }
+
+    /// <summary>Each letter of a text, and whether typing the text here would take it.</summary>
+    List<(Rune Rune, bool Taken)> Takes(string text)
+    {
+        var room = MaxLength - Value.EnumerateRunes().Count();
+        var takes = new List<(Rune, bool)>();
+        foreach (var rune in text.EnumerateRunes())
+        {
+            var taken = room > 0 && !Rune.IsControl(rune) && Accepts(rune);
+            takes.Add((rune, taken));
+            room -= taken ? 1 : 0;
+        }
+        return takes;
     }
 
     internal void Press(EditKey key)

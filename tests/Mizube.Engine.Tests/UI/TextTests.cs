@@ -78,6 +78,7 @@ public sealed class TextTests : IDisposable
         keys.Press(EditKey.Backspace);
         Assert.Equal("たろう𩸽ま", field.Value);
     }
+
     [Theory]
     [InlineData("not interactable")]
     [InlineData("switched off")]

@@ -25,6 +25,7 @@ public sealed class NameEntryTests
     public void Kettei_while_composing_confirms_what_the_field_shows_and_the_input_method_forgets_it(string typed, string composing, string name)
     {
         using var game = NameEntry().Type(typed).Compose(composing);
+        Assert.Equal(name, Field(game).Text);
         var forgotten = 0;
         game.Stage.Keyboard.OnCompositionTaken = () => forgotten++;
 
