@@ -22,7 +22,7 @@ public class ClockTests
         Assert.True(game.Shows($"{hunger} / 10") && game.Shows($"{fishPool} / 99"));
     }
 
-    /// <summary>As a sold or shelved dish leaves it: the cap that the dish raised has come down under the hunger.</summary>
+    /// <summary>However it came to stand above its cap, as a save may hold it, hunger comes down to the cap at the clock's next minute.</summary>
     [Fact]
     public void Hunger_above_its_cap_comes_down_to_the_cap_at_the_next_minute()
     {

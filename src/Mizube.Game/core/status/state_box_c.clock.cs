@@ -33,7 +33,7 @@ public sealed partial class state_box_c
             return;
         var cap = my.max_onaka();
         var elapsed = minutes >= cap ? $"{cap}分以上" : $"{minutes}分";
-        // Hunger above a cap that has just shrunk, when a dish that raised it was sold or shelved, comes down to the cap.
+        // Hunger that stands above its cap, as a save may hold it, comes down to the cap: the step is then negative.
         onaka_up_s($"時間経過({elapsed})", Math.Min(minutes, cap - my.onaka));
     }
 
