@@ -50,13 +50,22 @@ public static class guide_tips
     ];
 
     /// <summary>The words that make sense just now.</summary>
-    public static string[] banner_now()
+    public static string[] banner_now() => [.. banner.Where(shows).Select(tip => tip.words)];
+
+    /// <summary>
+    /// Whether the words on show still make sense. The banner asks in every frame, so only their tip is looked at, beside those
+    /// that stand alone.
+    /// </summary>
+    public static bool still_applies(string words)
     {
-        var apt = Array.FindAll(banner, tip => tip.applies());
-        return [.. (Array.Exists(apt, tip => tip.alone) ? Array.FindAll(apt, tip => tip.alone) : apt).Select(tip => tip.words)];
+        foreach (var tip in banner)
+            if (tip.words == words)
+                return shows(tip);
+        return false;
     }
 
-    public static bool still_applies(string words) => banner_now().Contains(words);
+    static bool shows((bool alone, Func<bool> applies, string words) tip) =>
+        tip.applies() && (tip.alone || !Array.Exists(banner, other => other.alone && other.applies()));
 
     /// <summary>Whether the side menu shows a button of that entry just now.</summary>
     static bool offered(string s_entry) => menu_box_d.has_stage && menu_box_d.menu_list.Exists(entry => entry.name == s_entry && entry.is_shown());
