@@ -65,7 +65,7 @@ public sealed class TextField : Label
         Stage.Current.Keyboard.ForgetComposition();
     }
 
-    internal void Type(string text) => Show(before + string.Concat(Takes(text).Where(taken => taken.Taken).Select(taken => taken.Rune)), "", after);
+    internal void Type(string text) => Show(before + Kept(Takes(text)), "", after);
 
     /// <summary>
     /// Shows of the unfinished text only what typing it would take, the field's rules applied, so that the field never shows more
@@ -79,7 +79,7 @@ public sealed class TextField : Label
         caret = caret >= 0 && caret <= takes.Count ? caret : takes.Count;
         var end = Math.Min(takes.Count, caret + Math.Max(converting, 0));
         (composingCaret, convertingFrom, convertingTo) = (Shown(caret), Shown(caret), Shown(end));
-        Show(before, string.Concat(takes.Where(taken => taken.Taken).Select(taken => taken.Rune)), after);
+        Show(before, Kept(takes), after);
 
         int Shown(int letters) => takes.Take(letters).Count(taken => taken.Taken);
     }
@@ -97,6 +97,8 @@ public sealed class TextField : Label
         }
         return takes;
     }
+
+    static string Kept(List<(Rune Rune, bool Taken)> takes) => string.Concat(takes.Where(taken => taken.Taken).Select(taken => taken.Rune));
 
     internal void Press(EditKey key)
     {
