@@ -63,46 +63,26 @@ public static class Playing
 
     public static T Hold<T>(this T stage, string target, int finger = 0) where T : HeadlessStage => stage.HoldAt(stage.Reach(target), finger);
 
-    public static T HoldAt<T>(this T stage, Vector2 point, int finger = 0) where T : HeadlessStage
-    {
-        stage.Stage.Pointers.Press(finger, point);
-        stage.Step();
-        return stage;
-    }
+    public static T HoldAt<T>(this T stage, Vector2 point, int finger = 0) where T : HeadlessStage =>
+        stage.Input(() => stage.Stage.Pointers.Press(finger, point));
 
-    public static T Release<T>(this T stage, int finger = 0) where T : HeadlessStage
-    {
-        stage.Stage.Pointers.Release(finger);
-        stage.Step();
-        return stage;
-    }
+    public static T Release<T>(this T stage, int finger = 0) where T : HeadlessStage => stage.Input(() => stage.Stage.Pointers.Release(finger));
 
-    public static T Type<T>(this T stage, string text) where T : HeadlessStage
-    {
-        stage.Stage.Keyboard.Type(text);
-        stage.Step();
-        return stage;
-    }
+    public static T Type<T>(this T stage, string text) where T : HeadlessStage => stage.Input(() => stage.Stage.Keyboard.Type(text));
 
     /// <summary>The input method's unfinished text, as the window hands it on: its caret and the letters being converted, in letters.</summary>
-    public static T Compose<T>(this T stage, string text, int caret = -1, int converting = -1) where T : HeadlessStage
-    {
-        stage.Stage.Keyboard.Compose(text, caret, converting);
-        stage.Step();
-        return stage;
-    }
+    public static T Compose<T>(this T stage, string text, int caret = -1, int converting = -1) where T : HeadlessStage =>
+        stage.Input(() => stage.Stage.Keyboard.Compose(text, caret, converting));
 
     /// <summary>The window loses the focus, and the input method drops its unfinished text, as the window tells the keyboard.</summary>
-    public static T LoseFocus<T>(this T stage) where T : HeadlessStage
-    {
-        stage.Stage.Keyboard.DropComposition();
-        stage.Step();
-        return stage;
-    }
+    public static T LoseFocus<T>(this T stage) where T : HeadlessStage => stage.Input(stage.Stage.Keyboard.DropComposition);
 
-    public static T Press<T>(this T stage, EditKey key) where T : HeadlessStage
+    public static T Press<T>(this T stage, EditKey key) where T : HeadlessStage => stage.Input(() => stage.Stage.Keyboard.Press(key));
+
+    /// <summary>An input, as the window hands it on, and the frame that takes it.</summary>
+    static T Input<T>(this T stage, Action input) where T : HeadlessStage
     {
-        stage.Stage.Keyboard.Press(key);
+        input();
         stage.Step();
         return stage;
     }
