@@ -84,10 +84,10 @@ public sealed class tento_http_c : Component
         var parts = new answer_row(s_field.Split('_'));
         return new()
         {
-            x = Math.Clamp(parts.number(0), tent_grid.first_column, tent_grid.last_column),
-            y = Math.Clamp(parts.number(1), 0, tent_grid.top_row),
+            x = parts.number(0, tent_grid.first_column, tent_grid.last_column),
+            y = parts.number(1, 0, tent_grid.top_row),
             item = item_or_blank(parts.number(2)),
-            height = Math.Clamp(parts.number(3), 0, tent_layout.max_pieces),
+            height = parts.number(3, 0, tent_layout.max_pieces),
         };
     }
 
