@@ -51,7 +51,8 @@ public class BadInputTests : ServerFixture
         (string Good, string Bad)[] changes =
         [
             ("mode=", "mode=x"), ("name=A", "name="), ("name=A", "name=" + new string('あ', 33)),
-            ("pass=1", "pass=-1"), ("pass=1", "pass=1.5"), ("pass=1", "pass=2147483648"), ("score=2", "score="), ("score=2", "score=1e3"),
+            ("pass=1", "pass=-1"), ("pass=1", "pass=1.5"), ("pass=1", "pass=2147483648"), ("pass=1", "pass=100000000"),
+            ("to_pass=2", "to_pass=100000000"), ("file=A,1", "file=A,100000000"), ("hello,B,2", "hello,B,100000000"), ("score=2", "score="), ("score=2", "score=1e3"),
             ("map=3", "map=0"), ("map=3", "map=7"), (",7910", ""), ("7910", "red"), ("池", ""), ("池", "<b>"),
             ("1_2_9200,", "1_2,"), ("1_2_9200,", "1_2_3_4_5,"), ("1_2_9200,", string.Concat(Enumerable.Repeat("1_2_9200,", 151))),
             ("hello,B,2", "hello"), ("hello,B,2", "hello,<b>,2"), ("hello,B,2", "hello,B,x"), ("file=A,1", "file=A"),
