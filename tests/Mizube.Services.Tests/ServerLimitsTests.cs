@@ -116,7 +116,7 @@ public class ServerLimitsTests : IDisposable
 
         // A body declared over the limit is refused without waiting for a byte of it.
         using var socket = await server.ConnectAsync();
-        await socket.SendAsync(Encoding.ASCII.GetBytes($"POST {OnlineServices.ScriptRoot}savedata/savedata.php HTTP/1.1\r\nHost: x\r\n" +
+        await socket.SendAsync(Encoding.ASCII.GetBytes($"POST {OnlineServices.ScriptRoot}savedata/savedata.php HTTP/1.1\r\nHost: 127.0.0.1\r\n" +
             "Content-Type: application/x-www-form-urlencoded\r\nContent-Length: 100000000\r\n\r\nmode=save"));
         Assert.Equal("HTTP/1.1 413 Payload Too Large", await ServerProcess.StatusAsync(socket));
     }

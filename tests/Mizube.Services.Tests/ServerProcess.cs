@@ -67,7 +67,7 @@ sealed class ServerProcess : IDisposable
     {
         try
         {
-            await socket.SendAsync(Encoding.ASCII.GetBytes($"GET {OnlineServices.ScriptRoot}{path} HTTP/1.1\r\nHost: x\r\n\r\n"));
+            await socket.SendAsync(Encoding.ASCII.GetBytes($"GET {OnlineServices.ScriptRoot}{path} HTTP/1.1\r\nHost: 127.0.0.1\r\n\r\n"));
         }
         catch (SocketException)
         {
