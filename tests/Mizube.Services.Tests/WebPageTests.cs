@@ -1,3 +1,7 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Data.Sqlite;
 using Mizube.Server;
 
 namespace Mizube.Services.Tests;
@@ -51,6 +55,72 @@ public sealed class WebPageTests : IDisposable
         Assert.Equal(Missing, (await Send(plain.Address, Get($"{Save}?mode=load&file=P,100"))).Text);
     }
 
+    [Fact]
+    public async Task ARequestThatCarriesTheMarksOfAWebPageIsRefusedAndChangesNothing()
+    {
+        using var server = await ServerProcess.StartAsync(Path.Combine(dataDir, "data"), descriptors: 1024);
+        var address = $"http://127.0.0.1:{server.Port}";
+        Assert.Equal((200, "OK"), await Send(address, Upload("Kept,1")));
+        (string Header, string Value, bool FromPage)[] cases =
+        [
+            ("Origin", "http://evil.example", true), ("Origin", "null", true), ("Origin", address, true),
+            ("Sec-Fetch-Site", "cross-site", true), ("Sec-Fetch-Site", "same-site", true), ("Sec-Fetch-Site", "same-origin", true),
+            ("Sec-Fetch-Site", "none", false), ("Sec-Fetch-Mode", "navigate", false),
+        ];
+        for (var i = 0; i < cases.Length; i++)
+        {
+            var (header, value, fromPage) = cases[i];
+            var mail = $"mail.php?mode=send&name=A&pass=1&to_name=B&to_pass={i}&playdata=";
+            foreach (var request in new[] { Upload($"P,{i}"), Get($"{Save}?mode=del&file=Kept,1"), Get(mail) })
+            {
+                request.Headers.Add(header, value);
+                var answer = await Send(address, request);
+                Assert.True(answer.Status == (fromPage ? 403 : 200), $"{header}: {value} was answered with {answer}");
+                Assert.Matches(fromPage ? @"\A[a-z0-9_ ]+\z" : @"\AOK\z", answer.Text);
+            }
+            if (fromPage)
+                Assert.NotEqual(Missing, (await Send(address, Get($"{Save}?mode=load&file=Kept,1"))).Text);
+            else
+                Assert.Equal((200, "OK"), await Send(address, Upload("Kept,1")));
+        }
+        for (var i = 0; i < cases.Length; i++)
+        {
+            Assert.Equal(cases[i].FromPage, (await Send(address, Get($"{Save}?mode=load&file=P,{i}"))).Text == Missing);
+            Assert.Equal(cases[i].FromPage, (await Send(address, Get($"mail.php?mode=mail&name=B&pass={i}"))).Text == "");
+        }
+    }
+
+    [Fact]
+    public async Task AFormThatAPageOfAnotherSitePostsFromABrowserStoresNothing()
+    {
+        var chromium = Chromium();
+        using var server = await ServerProcess.StartAsync(Path.Combine(dataDir, "data"), descriptors: 1024);
+        var scripts = $"http://127.0.0.1:{server.Port}{OnlineServices.ScriptRoot}";
+
+        // The page asks who is about, which also announces a player, and then posts a save; both before it has loaded, so that
+        // what the browser shows once it has is the server's answer to the post.
+        var announce = $"{scripts}hona.php?mode=hona&name=Page&pass=1&score=0" +
+            "&playdata=5,3000,3100,3200,0,7100,7200,7300,7400,7500,7600,0,池,7800,7900,7910";
+        var page = $$"""
+            <!doctype html><meta charset="utf-8"><title>free fish</title>
+            <form id="save" method="post" action="{{scripts}}{{Save}}">
+              <input name="mode" value="save"><input name="file" value="Planted,1">
+              <input name="savedata_json" value="{}"><input name="savedata_json_item" value="{}">
+            </form>
+            <script>
+              const who = new XMLHttpRequest();
+              who.open("GET", "{{announce}}", false);
+              try { who.send(); } catch { }
+              document.getElementById("save").submit();
+            </script>
+            """;
+        await using var site = await PageServer.StartAsync(page);
+
+        var shown = await chromium.ShowAsync(site.Address);
+        Assert.Equal(0, StoredRows(Path.Combine(dataDir, "data")));
+        Assert.Contains("requests from web pages are refused", shown); // So the browser did post, and the server answered.
+    }
+
     static HttpRequestMessage Get(string script) => new(HttpMethod.Get, script);
 
     static HttpRequestMessage Upload(string file) => new(HttpMethod.Post, Save)
@@ -73,6 +143,60 @@ public sealed class WebPageTests : IDisposable
             request.Headers.Host = host;
             using var response = await Http.SendAsync(request);
             return ((int)response.StatusCode, await response.Content.ReadAsStringAsync());
+        }
+    }
+
+    /// <summary>The rows in all tables of the server's database.</summary>
+    static long StoredRows(string dataDir)
+    {
+        var file = Path.Combine(dataDir, OnlineServices.DatabaseFile);
+        using var db = new SqliteConnection($"Data Source={file};Mode=ReadOnly;Pooling=False");
+        db.Open();
+        var tables = new List<string>();
+        using (var reader = new SqliteCommand("SELECT name FROM sqlite_master WHERE type = 'table'", db).ExecuteReader())
+            while (reader.Read())
+                tables.Add(reader.GetString(0));
+        Assert.NotEmpty(tables);
+        return tables.Sum(table => (long)new SqliteCommand($"SELECT count(*) FROM \"{table}\"", db).ExecuteScalar()!);
+    }
+
+    static HeadlessChromium Chromium()
+    {
+        var named = Environment.GetEnvironmentVariable(HeadlessChromium.Setting);
+        var program = !string.IsNullOrEmpty(named) ? named
+            : (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
+                .Select(folder => Path.Combine(folder, "chromium")).FirstOrDefault(File.Exists);
+        if (program is null || !File.Exists(program))
+        {
+            Assert.Fail("This test needs Chromium: ./test installs it (on Debian: apt-get install chromium), " +
+                $"or set {HeadlessChromium.Setting} to its program.");
+        }
+        return new(program);
+    }
+
+    /// <summary>Serves one page from another loopback address, and so from another site than the server's.</summary>
+    sealed class PageServer(WebApplication app) : IAsyncDisposable
+    {
+        public string Address => app.Urls.First();
+
+        public static async Task<PageServer> StartAsync(string page)
+        {
+            var builder = WebApplication.CreateEmptyBuilder(new());
+            builder.WebHost.UseKestrelCore().UseUrls("http://127.0.0.2:0");
+            var app = builder.Build();
+            app.Run(context =>
+            {
+                context.Response.ContentType = "text/html; charset=utf-8";
+                return context.Response.WriteAsync(page);
+            });
+            await app.StartAsync();
+            return new(app);
+        }
+
+        public async ValueTask DisposeAsync()
+        {
+            await app.StopAsync();
+            await app.DisposeAsync();
         }
     }
 }
