@@ -1,3 +1,4 @@
+using System.Text;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
@@ -11,6 +12,7 @@ public sealed class WebPageTests : IDisposable
 {
     const string Save = "savedata/savedata.php";
     const string Missing = "### ERROR .... ###";
+    const string PlayData = "5,3000,3100,3200,0,7100,7200,7300,7400,7500,7600,0,池,7800,7900,7910";
 
     static readonly HttpClient Http = new(new SocketsHttpHandler { UseProxy = false, UseCookies = false });
 
@@ -53,6 +55,10 @@ public sealed class WebPageTests : IDisposable
         for (var i = 0; i < cases.Length; i++)
             Assert.Equal(cases[i].Served, (await Send(server.Address, Get($"{Save}?mode=load&file=P,{i}"))).Text != Missing);
         Assert.Equal(Missing, (await Send(plain.Address, Get($"{Save}?mode=load&file=P,100"))).Text);
+
+        // Nor can such a page read who is about, with their passes.
+        var who = Get($"hona.php?mode=hona&name=A&pass=1&score=0&playdata={PlayData}");
+        Assert.Equal((400, "unknown host"), await Send(server.Address, who, "evil.example"));
     }
 
     [Fact]
@@ -88,6 +94,12 @@ public sealed class WebPageTests : IDisposable
             Assert.Equal(cases[i].FromPage, (await Send(address, Get($"{Save}?mode=load&file=P,{i}"))).Text == Missing);
             Assert.Equal(cases[i].FromPage, (await Send(address, Get($"mail.php?mode=mail&name=B&pass={i}"))).Text == "");
         }
+
+        // Refused before a byte of the body is awaited.
+        using var socket = await server.ConnectAsync();
+        await socket.SendAsync(Encoding.ASCII.GetBytes($"POST {OnlineServices.ScriptRoot}{Save} HTTP/1.1\r\nHost: 127.0.0.1\r\n" +
+            "Origin: http://evil.example\r\nContent-Type: application/x-www-form-urlencoded\r\nContent-Length: 1000\r\n\r\nmode=save"));
+        Assert.Equal("HTTP/1.1 403 Forbidden", await ServerProcess.StatusAsync(socket));
     }
 
     [Fact]
@@ -99,8 +111,7 @@ public sealed class WebPageTests : IDisposable
 
         // The page asks who is about, which also announces a player, and then posts a save; both before it has loaded, so that
         // what the browser shows once it has is the server's answer to the post.
-        var announce = $"{scripts}hona.php?mode=hona&name=Page&pass=1&score=0" +
-            "&playdata=5,3000,3100,3200,0,7100,7200,7300,7400,7500,7600,0,池,7800,7900,7910";
+        var announce = $"{scripts}hona.php?mode=hona&name=Page&pass=1&score=0&playdata={PlayData}";
         var page = $$"""
             <!doctype html><meta charset="utf-8"><title>free fish</title>
             <form id="save" method="post" action="{{scripts}}{{Save}}">
