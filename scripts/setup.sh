@@ -22,6 +22,7 @@ xvfb    xvfb                     has_command  Xvfb
 robot   xdotool                  has_command  xdotool
 robot   x11-apps                 has_command  xwd
 robot   sqlite3                  has_command  sqlite3
+browser chromium                 has_command  chromium
 '
 
 reason() {
@@ -30,6 +31,7 @@ reason() {
         window) echo "to open a window" ;;
         xvfb) echo "to have a display without a screen" ;;
         robot) echo "to press in the window and to see what that did" ;;
+        browser) echo "to test that the server refuses what a web page sends it" ;;
     esac
 }
 

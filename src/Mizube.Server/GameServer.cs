@@ -28,6 +28,7 @@ public sealed class GameServer : IAsyncDisposable
         if (!OperatingSystem.IsWindows() && !Directory.Exists(DataDir)) // The database holds passes; a folder that exists keeps its mode.
             Directory.CreateDirectory(DataDir, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         services = new OnlineServices(DataDir, clock);
+        app.UseServedHosts();
         app.Run(new ScriptEndpoint(services, app.Logger).ServeAsync);
     }
 
@@ -42,7 +43,7 @@ public sealed class GameServer : IAsyncDisposable
     public static Task<GameServer> StartOnLoopbackAsync(string dataDir, TimeProvider? clock = null) =>
         StartAsync(["--urls", "http://127.0.0.1:0", "--data-dir", dataDir], clock);
 
-    /// <summary>Starts as the command line says: --urls, --data-dir, and Kestrel's own settings for a certificate.</summary>
+    /// <summary>Starts as the command line says: --urls, --data-dir, --hosts, and Kestrel's own settings for a certificate.</summary>
     public static async Task<GameServer> StartAsync(string[] args, TimeProvider? clock = null)
     {
         // The empty builder reads neither settings files nor the environment: nothing but the command line opens the server
@@ -58,6 +59,8 @@ public sealed class GameServer : IAsyncDisposable
             kestrel.Limits.KeepAliveTimeout = KeepAliveTimeout;
             kestrel.Limits.RequestHeadersTimeout = RequestHeadersTimeout;
         });
+
+        builder.AddServedHosts(builder.Configuration["urls"] ?? DefaultUrl);
 
         var server = new GameServer(builder.Build(), clock);
         try

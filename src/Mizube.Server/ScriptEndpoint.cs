@@ -54,6 +54,9 @@ sealed class ScriptEndpoint(OnlineServices services, ILogger log)
 
     async Task<Answer> AnswerAsync(HttpRequest request, CancellationToken aborted)
     {
+        if (WebPageRequest.IsFrom(request))
+            return new(StatusCodes.Status403Forbidden, WebPageRequest.Refusal);
+
         // A HEAD would empty a mailbox and deliver nothing.
         if (!HttpMethods.IsGet(request.Method) && !HttpMethods.IsPost(request.Method))
             return new(StatusCodes.Status405MethodNotAllowed, "only GET and POST are served");

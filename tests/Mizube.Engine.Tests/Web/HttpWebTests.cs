@@ -34,6 +34,8 @@ public sealed class HttpWebTests : IDisposable
         peer.Send("HTTP/1.1 200 OK\r\nContent-Length: 9\r\n\r\nたろう"u8);
 
         Assert.StartsWith("POST /a.php ", request);
+        Assert.Contains($"\r\nHost: {server.LocalEndpoint}\r\n", request); // As given: a server answers only the names it serves.
+        Assert.DoesNotMatch("(?im)^(origin|sec-fetch-[a-z]+):", request); // What a server refuses as the marks of a web page.
         Assert.Contains("application/x-www-form-urlencoded", request);
         Assert.Equal(WebAnswer.Success("たろう"), await sending);
     }
