@@ -53,6 +53,11 @@ public sealed class SqliteStore : IStore, IDisposable
         try
         {
             Open();
+            if (IsDamaged && HoldsNoSave())
+            {
+                damage = "it holds no save, and no backup lies beside it: a first start ended before its first save";
+                FallBackToBackup();
+            }
 
             // The save is gone but its backup is not: the new game's backups must not replace the last trace of the old one.
             if (!IsDamaged && values.Count == 0 && File.Exists(CopyPath(BackupLabel)))
@@ -220,6 +225,9 @@ public sealed class SqliteStore : IStore, IDisposable
     /// </summary>
     string? Check()
     {
+        // SQLite deletes the journal of an empty file as it opens it, and this one may hold the last save.
+        if (new FileInfo(SavePath).Length == 0 && HoldsAnything(SavePath + "-wal"))
+            return "it is empty, and its journal is not";
         try
         {
             // A kill inside the first write of a new save leaves a journal that only a writer may play back.
@@ -253,6 +261,29 @@ public sealed class SqliteStore : IStore, IDisposable
             return fault.Message;
         }
     }
+
+    /// <summary>
+    /// Whether a save that was taken for damaged is what a first start leaves when it ends before its first save: a file with
+    /// no table at all once its journal is played back, with no other journal that may hold a save, and no backup beside it.
+    /// It is set aside all the same, so that nothing is lost should it hold more than SQLite can see.
+    /// </summary>
+    bool HoldsNoSave()
+    {
+        if (File.Exists(CopyPath(BackupLabel)) || HoldsAnything(SavePath + "-wal"))
+            return false;
+        try
+        {
+            using var reader = Connect(SavePath, SqliteOpenMode.ReadOnly);
+            reader.Open();
+            return Execute(reader, "SELECT count(*) FROM sqlite_schema") is 0L;
+        }
+        catch (SqliteException)
+        {
+            return false;
+        }
+    }
+
+    static bool HoldsAnything(string file) => File.Exists(file) && new FileInfo(file).Length > 0;
 
     void ReadAll(SqliteConnection from)
     {
