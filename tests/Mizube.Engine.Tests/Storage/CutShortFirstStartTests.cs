@@ -25,17 +25,19 @@ public sealed class CutShortFirstStartTests : IDisposable
     {
         LeaveFirstStart(leftover);
 
+        // As in the window, the store is opened before there is a game or a log to tell of anything.
+        var host = Host.Current;
+        Host.Current = null!;
         using var store = new SqliteStore(folder.Path);
+        Host.Current = host;
         Assert.False(store.IsDamaged);
         Assert.Equal("", store.Get("player"));
         store.Set("player", "たろう");
         Assert.True(store.Flush() && store.KeepBackup());
 
         // Nothing was in it, yet it is kept rather than deleted, in case a disk that lied about it held more.
-        var aside = Path.Combine(folder.Path, "save.damaged-1.db");
-        Assert.Equal(0, new FileInfo(aside).Length);
-        Assert.Contains(log.Lines, line => line.Contains("set aside") && line.Contains("holds no save"));
-        Assert.Empty(log.Errors);
+        Assert.Equal(0, new FileInfo(Path.Combine(folder.Path, "save.damaged-1.db")).Length);
+        Assert.Empty(log.Lines);
     }
 
     [Theory]
