@@ -54,6 +54,10 @@ public sealed class SqliteStore : IStore, IDisposable
         {
             Open();
 
+            // What a first start leaves when it ends before its first save: without a backup, this is a first start again.
+            if (IsDamaged && HoldsNoSave() && SetAsideUnseen())
+                Open();
+
             // The save is gone but its backup is not: the new game's backups must not replace the last trace of the old one.
             if (!IsDamaged && values.Count == 0 && File.Exists(CopyPath(BackupLabel)))
                 File.Move(CopyPath(BackupLabel), FreeCopyPath("earlier"));
@@ -141,8 +145,7 @@ public sealed class SqliteStore : IStore, IDisposable
         {
             var aside = FreeCopyPath("damaged");
             Log.Info($"{SavePath} is set aside as {Path.GetFileName(aside)}, for {damage ?? "it could not be loaded"}");
-            foreach (var ending in JournalFiles.Where(ending => File.Exists(SavePath + ending)))
-                File.Move(SavePath + ending, aside + ending);
+            MoveJournals(aside);
 
             // In one step: a kill between two moves would leave no save.db, which is taken for the wish to start a new game.
             if (hasBackup)
@@ -151,6 +154,31 @@ public sealed class SqliteStore : IStore, IDisposable
                 File.Move(SavePath, aside);
             Open();
         }) && hasBackup;
+    }
+
+    void MoveJournals(string aside)
+    {
+        foreach (var ending in JournalFiles.Where(ending => File.Exists(SavePath + ending)))
+            File.Move(SavePath + ending, aside + ending);
+    }
+
+    /// <summary>
+    /// Sets save.db aside as a damaged one, without a word: nothing is lost should it hold more than SQLite can see. Nothing is
+    /// logged either, for the store opens before the log. Should the disk refuse, the file stays damaged.
+    /// </summary>
+    bool SetAsideUnseen()
+    {
+        try
+        {
+            var aside = FreeCopyPath("damaged");
+            MoveJournals(aside);
+            File.Move(SavePath, aside);
+            return true;
+        }
+        catch (Exception fault) when (IsStorageFault(fault))
+        {
+            return false;
+        }
     }
 
     public void Dispose()
@@ -220,6 +248,9 @@ public sealed class SqliteStore : IStore, IDisposable
     /// </summary>
     string? Check()
     {
+        // SQLite deletes the journal of an empty file as it opens it, and this one may hold the last save.
+        if (new FileInfo(SavePath).Length == 0 && HoldsAnything(SavePath + "-wal"))
+            return "it is empty, and its journal is not";
         try
         {
             // A kill inside the first write of a new save leaves a journal that only a writer may play back.
@@ -253,6 +284,28 @@ public sealed class SqliteStore : IStore, IDisposable
             return fault.Message;
         }
     }
+
+    /// <summary>
+    /// Whether a save that was taken for damaged is what a first start leaves when it ends before its first save: a file with
+    /// no table at all once its journal is played back, with no other journal that may hold a save, and no backup beside it.
+    /// </summary>
+    bool HoldsNoSave()
+    {
+        if (File.Exists(CopyPath(BackupLabel)) || HoldsAnything(SavePath + "-wal"))
+            return false;
+        try
+        {
+            using var reader = Connect(SavePath, SqliteOpenMode.ReadOnly);
+            reader.Open();
+            return Execute(reader, "SELECT count(*) FROM sqlite_schema") is 0L;
+        }
+        catch (SqliteException)
+        {
+            return false;
+        }
+    }
+
+    static bool HoldsAnything(string file) => File.Exists(file) && new FileInfo(file).Length > 0;
 
     void ReadAll(SqliteConnection from)
     {

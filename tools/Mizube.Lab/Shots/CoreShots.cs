@@ -1,6 +1,6 @@
 namespace Mizube.Lab;
 
-/// <summary>The title with its boxes, and the status bar nearly empty and at its fullest.</summary>
+/// <summary>The title with its boxes, the notices of a damaged or unwritable save, and the status bar nearly empty and at its fullest.</summary>
 public sealed class CoreShots : IShots
 {
     public void Take(Album album)
@@ -12,6 +12,20 @@ public sealed class CoreShots : IShots
             album.Shoot(game.Tap("決定"), "title-confirm");
             album.Shoot(game.Tap("OK"), "title-boy-or-girl");
             album.Shoot(game.Tap("女の子", settle: 0.25f), "title-leaving");
+        }
+
+        var lost = new MemoryStore { Backup = new() { ["player"] = "also damaged" } };
+        lost.Flushed["player"] = "damaged";
+        using (var game = HeadlessGame.Launch(store: lost).Wait(1.8f))
+            album.Shoot(game.Tap("タップしてスタート"), "title-save-lost");
+
+        using (var game = HeadlessGame.Start(Saves.Newcomer))
+        {
+            ((MemoryStore)game.Store).Flushed["player"] = "damaged";
+            album.Shoot(game.Restart(), "log-save-restored");
+            ((MemoryStore)game.Store).IsFull = true;
+            my.save_mode2();
+            album.Shoot(game.Wait(1), "log-save-failed");
         }
 
         using (var game = HeadlessGame.Start(Saves.Newcomer.With(() => (my.onaka, my.exp) = (0, 4))))

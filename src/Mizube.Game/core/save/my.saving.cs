@@ -19,6 +19,11 @@ public static partial class my
     public static int non_save_mode;
     public static int load_done;
 
+    /// <summary>What the player is told of trouble with the save. Each line fits one line of the log, which breaks a longer one anywhere.</summary>
+    public const string save_restored_notice = "セーブデータが壊れていたため、\nバックアップから復元しました",
+        save_lost_notice = "セーブデータが壊れていて、\nバックアップからも復元できませんでした\n壊れたデータは保存先のフォルダに\nsave.damaged-番号.db\nとして残してあります\nはじめから開始します",
+        save_failed_notice = "セーブできませんでした\n空き容量と保存先を確認して下さい";
+
     /// <summary>Trouble with the save that the player has yet to be told of.</summary>
     public static List<string> save_notices = [];
     static bool saves_are_failing;
@@ -49,7 +54,7 @@ public static partial class my
         if (saved)
             Log.Info("save mode 2 > done.");
         else if (!saves_are_failing)
-            save_notices.Add("セーブできませんでした\n空き容量と保存先を確認して下さい");
+            save_notices.Add(save_failed_notice);
         saves_are_failing = !saved;
         return saved;
     }
@@ -68,12 +73,12 @@ public static partial class my
         {
             if (load_from_store())
             {
-                save_notices.Add("セーブデータが壊れていたため、\nバックアップから復元しました");
+                save_notices.Add(save_restored_notice);
                 return true;
             }
             save_store.FallBackToBackup();
         }
-        save_notices.Add("セーブデータが壊れていて復元できないため、\nはじめから開始します");
+        save_notices.Add(save_lost_notice);
         return load_documents("", "");
     }
 

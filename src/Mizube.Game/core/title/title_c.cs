@@ -3,7 +3,10 @@ using System.Text;
 
 namespace Mizube.Game;
 
-/// <summary>The title screen. It waits for a tap, asks a new player for a name and for boy or girl, and flies out.</summary>
+/// <summary>
+/// The title screen. It waits for a tap, asks a new player for a name and for boy or girl, and flies out. A player who starts
+/// anew because the save was lost hears of it first.
+/// </summary>
 public sealed partial class title_c : Component
 {
     const int max_name_length = 12, pass_limit = 99_999_999;
@@ -28,6 +31,7 @@ public sealed partial class title_c : Component
         cancel_button_d.Pressed(cancel);
         button_boy_d.Pressed(() => select_on("boy"));
         button_girl_d.Pressed(() => select_on("girl"));
+        notice_ok_button_d.Pressed(notice_ok);
         input_box_d.Active = false;
     }
 
@@ -39,10 +43,27 @@ public sealed partial class title_c : Component
         prompt_d.Active = false;
         Log.Info("hello my.name=" + my.name);
         audio_d.play_oldSE("1");
-        if (my.name == "")
+        if (my.name == "" && my.save_notices.Count > 0)
+            notice_on();
+        else if (my.name == "")
             input_mode();
         else
             title_click();
+    }
+
+    /// <summary>Tells of the trouble with the save here, in place of the log, which the game shows only once it begins.</summary>
+    void notice_on()
+    {
+        notice_text_d.Text = string.Join("\n", my.save_notices);
+        my.save_notices.Clear();
+        notice_box_d.Active = true;
+    }
+
+    void notice_ok()
+    {
+        audio_d.play_oldSE("1");
+        notice_box_d.Active = false;
+        input_mode();
     }
 
     void input_mode()

@@ -8,6 +8,8 @@ public sealed partial class title_c
     readonly Widget shadow_d, upside_d, downside_d, prompt_d;
     readonly Widget input_box_d, kakunin_button_d, kakunin_box_d, ok_button_d, cancel_button_d;
     readonly Widget select_box_d, button_boy_d, button_girl_d;
+    readonly Widget notice_box_d, notice_ok_button_d;
+    readonly Label notice_text_d;
     readonly TextField input_field_d;
     readonly Label kakunin_name_d;
     readonly Image logo_d;
@@ -47,6 +49,12 @@ public sealed partial class title_c
         select_box_d = box(root, "select_box", "どちらの姿で始めますか?").At(Align.Centre, 0, -200).Sized(box_width, 350);
         button_boy_d = portrait(select_box_d, "boy", "男の子", -108);
         button_girl_d = portrait(select_box_d, "girl", "女の子", 108);
+
+        // Taller than the others, for a notice of six lines.
+        notice_box_d = box(root, "notice_box", "お知らせ").At(Align.Centre, 0, 40).Sized(box_width, 400);
+        notice_text_d = notice_box_d.label("text", size: 22).At(Align.Top, 0, -80).Sized(box_width - 40, 220);
+        notice_text_d.LineSpacing = 1.45f;
+        notice_ok_button_d = notice_box_d.button("notice_ok_button", "OK", "button_go").At(Align.Bottom, 0, 28).Sized(200, 64);
     }
 
     protected override void OnStart()
