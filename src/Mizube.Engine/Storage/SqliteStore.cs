@@ -50,6 +50,7 @@ public sealed class SqliteStore : IStore, IDisposable
     {
         this.folder = folder;
         folderLock = FolderLock.Take(folder);
+        var journals = new JournalsBefore(SavePath);
         try
         {
             Open();
@@ -60,6 +61,8 @@ public sealed class SqliteStore : IStore, IDisposable
         }
         catch (Exception fault) when (IsStorageFault(fault))
         {
+            Close();
+            journals.RemoveThoseMadeSince();
             Dispose();
             throw new StoreException($"Cannot open {SavePath}: {fault.Message}", fault);
         }
