@@ -14,6 +14,36 @@ public sealed class RefusedStartTests : IDisposable
     public void Dispose() => folder.Delete(recursive: true);
 
     [Theory]
+    [InlineData("unknown option --fullscreen", "--fullscreen")]
+    [InlineData("cannot write to the data folder", "--data-dir {0}/a_file/below")]
+    [InlineData("already running", "--data-dir {0}/in_use")]
+    public void A_refusal_is_told_on_stderr_and_in_a_box_in_the_same_words_and_ends_with_exit_code_1(string reason, string arguments)
+    {
+        File.WriteAllText(Path.Combine(folder.FullName, "a_file"), "");
+        using var otherGame = new SqliteStore(Path.Combine(folder.FullName, "in_use"));
+        var (error, boxes) = (new StringWriter(), new List<string>());
+
+        var exitCode = Refusal.Guard(() =>
+        {
+            var options = Options.Parse(string.Format(arguments, folder.FullName).Split(' '));
+            using var store = new SqliteStore(DataFolder.Prepare(options.DataDir));
+            return 0;
+        }, error, boxes.Add);
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains(reason, Assert.Single(boxes));
+        Assert.Equal($"mizube: {boxes[0]}{Environment.NewLine}", error.ToString());
+    }
+
+    [Fact]
+    public void A_crash_is_no_refusal_and_goes_on_as_the_crash_it_is()
+    {
+        var (error, boxes) = (new StringWriter(), new List<string>());
+        Assert.Throws<InvalidOperationException>(() => Refusal.Guard(() => throw new InvalidOperationException(), error, boxes.Add));
+        Assert.Equal(("", 0), (error.ToString(), boxes.Count));
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public async Task A_start_refused_for_a_read_only_save_leaves_nothing_that_refuses_the_next_one(bool afterAKill)
@@ -39,11 +69,11 @@ public sealed class RefusedStartTests : IDisposable
         Assert.Equal(afterAKill, files.Contains("save.db-wal"));
 
         File.SetUnixFileMode(SavePath, UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
-        Assert.StartsWith($"mizube: Cannot open {SavePath}:", await Refusal());
+        Assert.StartsWith($"mizube: Cannot open {SavePath}:", await StartedAsItsOwner());
         Assert.Equal(files, Files());
 
         File.SetUnixFileMode(SavePath, UnixFileMode.UserRead | UnixFileMode.UserWrite);
-        Assert.Contains("no display", await Refusal());
+        Assert.Contains("no display", await StartedAsItsOwner());
         using var next = new SqliteStore(Data);
         Assert.Equal("たろう", next.Get("player"));
     }
@@ -55,7 +85,7 @@ public sealed class RefusedStartTests : IDisposable
     /// with which it fails. Root may write to any file; in a user namespace of its own, with no one mapped into it, the same account
     /// is only the owner of its files.
     /// </summary>
-    async Task<string> Refusal()
+    async Task<string> StartedAsItsOwner()
     {
         string[] game = ["dotnet", typeof(Options).Assembly.Location, "--data-dir", Data];
         var start = new ProcessStartInfo(Environment.IsPrivilegedProcess ? "unshare" : game[0], Environment.IsPrivilegedProcess ? ["--user", .. game] : game[1..])
