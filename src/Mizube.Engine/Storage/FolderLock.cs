@@ -5,7 +5,7 @@ namespace Mizube.Engine;
 /// <summary>
 /// Holds a data folder for one game, through save.lock, opened for this game alone. On Linux and macOS a file that is open can
 /// still be deleted, and a tidy-up of stray files that took save.lock would let a second game in beside the first, and the last
-/// to save would win; so there the game also locks the folder itself, which stays while it runs.
+/// to save would win; so there the game also locks the folder itself, which a tidy-up of its files leaves in place.
 /// </summary>
 sealed class FolderLock : IDisposable
 {
@@ -24,7 +24,7 @@ sealed class FolderLock : IDisposable
         var lockFile = LockFile(folder);
         try
         {
-            return new(lockFile, OperatingSystem.IsWindows() ? -1 : LockFolder(folder));
+            return new(lockFile, OperatingSystem.IsLinux() || OperatingSystem.IsMacOS() ? LockFolder(folder) : -1);
         }
         catch
         {
@@ -59,12 +59,12 @@ sealed class FolderLock : IDisposable
 
     /// <summary>
     /// The descriptor of the folder, locked, or -1 where the folder cannot be locked (one that may not be read, or a network share
-    /// without such locks), in which case save.lock alone holds it, as it does on Windows.
+    /// without such locks), in which case save.lock alone holds it, as it does elsewhere.
     /// </summary>
     static int LockFolder(string folder)
     {
         // Not handed on to a program that the game starts, such as the browser, which would go on holding the folder.
-        var closeOnStart = OperatingSystem.IsMacOS() ? 0x1000000 : 0x80000;
+        var closeOnStart = OperatingSystem.IsLinux() ? 0x80000 : 0x1000000;
         var handle = open(folder, ReadOnly | closeOnStart);
         if (handle < 0 || flock(handle, Exclusive | NoWait) == 0)
             return handle;
