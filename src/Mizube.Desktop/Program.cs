@@ -1,6 +1,6 @@
 using Mizube.Desktop;
 
-try
+return Refusal.Guard(() =>
 {
     var options = Options.Parse(args);
     if (options.Help)
@@ -8,12 +8,7 @@ try
     else
         Play(options);
     return 0;
-}
-catch (Exception refusal) when (refusal is StartupException or StoreException)
-{
-    Console.Error.WriteLine($"mizube: {refusal.Message.ReplaceLineEndings(" ")}");
-    return 1;
-}
+}, Console.Error, RefusalBox.Show);
 
 // Puts the real world into a host, and runs the game on it until the window closes.
 static void Play(Options options)

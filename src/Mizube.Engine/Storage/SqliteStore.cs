@@ -31,7 +31,7 @@ public sealed class SqliteStore : IStore, IDisposable
     static readonly string[] JournalFiles = ["-wal", "-shm", "-journal"];
 
     readonly string folder;
-    readonly FileStream folderLock;
+    readonly FolderLock folderLock;
     readonly Dictionary<string, StoredValue> values = [];
     readonly HashSet<string> changed = [];
     SqliteConnection? database;
@@ -49,7 +49,8 @@ public sealed class SqliteStore : IStore, IDisposable
     public SqliteStore(string folder)
     {
         this.folder = folder;
-        folderLock = Lock(folder);
+        folderLock = FolderLock.Take(folder);
+        var journals = new JournalsBefore(SavePath);
         try
         {
             Open();
@@ -64,6 +65,8 @@ public sealed class SqliteStore : IStore, IDisposable
         }
         catch (Exception fault) when (IsStorageFault(fault))
         {
+            Close();
+            journals.RemoveThoseMadeSince();
             Dispose();
             throw new StoreException($"Cannot open {SavePath}: {fault.Message}", fault);
         }
@@ -191,27 +194,6 @@ public sealed class SqliteStore : IStore, IDisposable
 
     string FreeCopyPath(string label) =>
         Enumerable.Range(1, int.MaxValue).Select(number => CopyPath($"{label}-{number}")).First(path => !File.Exists(path));
-
-    static FileStream Lock(string folder)
-    {
-        var path = Path.Combine(folder, "save.lock");
-        try
-        {
-            Directory.CreateDirectory(folder);
-            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-        }
-        catch (IOException fault) when (IsHeldByAnother(fault))
-        {
-            throw new StoreException($"Another game is already running on the data folder {folder}.", fault);
-        }
-        catch (Exception fault) when (IsStorageFault(fault))
-        {
-            throw new StoreException($"Cannot write to the data folder {folder}: {fault.Message}", fault);
-        }
-    }
-
-    /// <summary>EWOULDBLOCK on Linux and on macOS, and the sharing violation of Windows.</summary>
-    static bool IsHeldByAnother(IOException fault) => fault.HResult is 11 or 35 or unchecked((int)0x80070020);
 
     /// <summary>Reads the whole file before it is opened for writing; a damaged one is left closed, and as it was.</summary>
     void Open()
