@@ -94,9 +94,9 @@ static class MovedSaves
     /// <summary>Deletes the oldest expired saves, a few megabytes of them at most, and tells whether there were any.</summary>
     public static bool Expire(Database db, Moment now) => db.Execute("""
         DELETE FROM moved_saves WHERE rowid IN (
-            SELECT rowid FROM (
-                SELECT rowid, bytes, sum(bytes) OVER (ORDER BY uploaded ROWS UNBOUNDED PRECEDING) AS reached
-                FROM moved_saves WHERE uploaded < ?1 ORDER BY uploaded LIMIT ?2)
+            SELECT id FROM (
+                SELECT id, bytes, sum(bytes) OVER (ORDER BY uploaded ROWS UNBOUNDED PRECEDING) AS reached FROM (
+                    SELECT rowid AS id, uploaded, bytes FROM moved_saves WHERE uploaded < ?1 ORDER BY uploaded LIMIT ?2))
             WHERE reached - bytes < ?3)
         """, now.Ago(Kept), ExpiredRowsAtOnce, ExpiredBytesAtOnce) > 0;
 
