@@ -1,3 +1,4 @@
+using System.Globalization;
 using Mizube.Services;
 
 namespace Mizube.Server;
@@ -27,7 +28,7 @@ public sealed class GameServer : IAsyncDisposable
         DataDir = Path.GetFullPath(app.Configuration["data-dir"] ?? DefaultDataDir);
         if (!OperatingSystem.IsWindows() && !Directory.Exists(DataDir)) // The database holds passes; a folder that exists keeps its mode.
             Directory.CreateDirectory(DataDir, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-        services = new OnlineServices(DataDir, clock);
+        services = new OnlineServices(DataDir, clock, MovedSavesSpace(app.Configuration["moved-saves-mib"]));
         app.UseServedHosts();
         app.Run(new ScriptEndpoint(services, app.Logger).ServeAsync);
     }
@@ -43,7 +44,7 @@ public sealed class GameServer : IAsyncDisposable
     public static Task<GameServer> StartOnLoopbackAsync(string dataDir, TimeProvider? clock = null) =>
         StartAsync(["--urls", "http://127.0.0.1:0", "--data-dir", dataDir], clock);
 
-    /// <summary>Starts as the command line says: --urls, --data-dir, --hosts, and Kestrel's own settings for a certificate.</summary>
+    /// <summary>Starts as the command line says: --urls, --data-dir, --hosts, --moved-saves-mib, and Kestrel's certificate settings.</summary>
     public static async Task<GameServer> StartAsync(string[] args, TimeProvider? clock = null)
     {
         // The empty builder reads neither settings files nor the environment: nothing but the command line opens the server
@@ -78,6 +79,11 @@ public sealed class GameServer : IAsyncDisposable
     /// <summary>The connections taken at once under a descriptor limit; those beyond are closed as soon as they are accepted.</summary>
     static long? ConnectionLimit(long? descriptors) =>
         descriptors is { } limit ? Math.Max(limit - Math.Max(MinReservedDescriptors, limit / 8), 16) : null;
+
+    static long MovedSavesSpace(string? mib) =>
+        mib is null ? OnlineServices.DefaultMovedSavesSpace
+        : int.TryParse(mib, NumberStyles.None, CultureInfo.InvariantCulture, out var whole) && whole > 0 ? (long)whole << 20
+        : throw new FormatException("--moved-saves-mib takes a whole number of MiB");
 
     /// <summary>Ends at Ctrl+C or SIGTERM.</summary>
     public Task WaitForShutdownAsync() => app.WaitForShutdownAsync();

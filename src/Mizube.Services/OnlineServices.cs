@@ -8,25 +8,35 @@ public sealed class OnlineServices : IDisposable
     public const string ScriptRoot = "/html/game/app/hona_velk/";
     public const string DatabaseFile = "server.db";
 
+    /// <summary>What all saves waiting to be moved may take together, unless the server is told otherwise.</summary>
+    public const long DefaultMovedSavesSpace = MovedSaves.DefaultSpace;
+
     // A script checks its input on the caller's thread and returns the work to do, so that bad input never reaches the storage.
-    static readonly Dictionary<string, Dictionary<string, Func<Request, Work>>> Scripts = new()
-    {
-        ["hona.php"] = new() { ["hona"] = Presence.Report },
-        ["rank.php"] = new() { ["rank"] = Rankings.Popularity },
-        ["rank2.php"] = new() { ["rank2"] = Rankings.Overall },
-        ["rank_area.php"] = new() { ["rankarea"] = Rankings.Area },
-        ["mail.php"] = new() { ["mail"] = Mail.Check, ["send"] = Mail.Send },
-        ["tento/tento.php"] = new() { ["save"] = Tents.Publish, ["load"] = Tents.Load, ["comment"] = Tents.Comment },
-        ["savedata/savedata.php"] = new() { ["save"] = MovedSaves.Upload, ["load"] = MovedSaves.Download, ["del"] = MovedSaves.Delete },
-    };
+    readonly Dictionary<string, Dictionary<string, Func<Request, Work>>> scripts;
 
     readonly WorkQueue queue;
     readonly MailOnLoan mailOnLoan = new();
 
     /// <summary>Opens the database in the folder and creates both if need be. Dates and "today" follow the clock's local time.</summary>
+    /// <param name="movedSavesSpace">The bytes that all saves waiting to be moved may take together; an upload beyond is refused.</param>
     /// <exception cref="SqliteException">The file cannot be opened or is no database.</exception>
-    public OnlineServices(string dataDir, TimeProvider? clock = null)
+    public OnlineServices(string dataDir, TimeProvider? clock = null, long movedSavesSpace = DefaultMovedSavesSpace)
     {
+        scripts = new()
+        {
+            ["hona.php"] = new() { ["hona"] = Presence.Report },
+            ["rank.php"] = new() { ["rank"] = Rankings.Popularity },
+            ["rank2.php"] = new() { ["rank2"] = Rankings.Overall },
+            ["rank_area.php"] = new() { ["rankarea"] = Rankings.Area },
+            ["mail.php"] = new() { ["mail"] = Mail.Check, ["send"] = Mail.Send },
+            ["tento/tento.php"] = new() { ["save"] = Tents.Publish, ["load"] = Tents.Load, ["comment"] = Tents.Comment },
+            ["savedata/savedata.php"] = new()
+            {
+                ["save"] = request => MovedSaves.Upload(request, movedSavesSpace),
+                ["load"] = MovedSaves.Download,
+                ["del"] = MovedSaves.Delete,
+            },
+        };
         Directory.CreateDirectory(dataDir);
         queue = new WorkQueue(Path.Combine(dataDir, DatabaseFile), clock ?? TimeProvider.System);
     }
@@ -48,7 +58,7 @@ public sealed class OnlineServices : IDisposable
         bool confirmsDelivery = false)
     {
         var script = path.StartsWith(ScriptRoot, StringComparison.Ordinal) ? path[ScriptRoot.Length..] : path;
-        if (!Scripts.TryGetValue(script, out var modes))
+        if (!scripts.TryGetValue(script, out var modes))
             return new(Answer.NotFound, "no such script");
 
         var delivery = confirmsDelivery ? new Delivery(queue, mailOnLoan) : null;

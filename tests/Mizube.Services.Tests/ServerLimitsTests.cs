@@ -74,7 +74,7 @@ public class ServerLimitsTests : IDisposable
     [Theory]
     [InlineData('x', 0, 200)]
     [InlineData('x', 1, 413)]
-    [InlineData('水', -2_500_000, 200)] // Some 15 MB as sent: all of it is read.
+    [InlineData('水', -2_800_000, 200)] // Some 12.5 MB as sent, and just under the 4 MiB that a save may hold: all of it is read.
     public async Task AFormIsTakenUpToTheLastCharacterThatTheScriptsTake(char filler, int beyond, int status)
     {
         const int room = 4 * 1024 * 1024;

@@ -9,7 +9,7 @@ static class Presence
         CREATE INDEX IF NOT EXISTS presence_by_time ON presence (seen);
         """;
 
-    const int MaxRows = 30;
+    const int MaxRows = 30, ExpiredRowsAtOnce = 512;
     static readonly TimeSpan Window = TimeSpan.FromHours(24);
 
     public static Work Report(Request request)
@@ -26,6 +26,10 @@ static class Presence
             return Wire.Rows("hona", rows);
         };
     }
+
+    /// <summary>Deletes some of the players who are no longer shown, and tells whether there were any.</summary>
+    public static bool Expire(Database db, Moment now) =>
+        db.Execute("DELETE FROM presence WHERE rowid IN (SELECT rowid FROM presence WHERE seen <= ?1 LIMIT ?2)", now.Ago(Window), ExpiredRowsAtOnce) > 0;
 
     public static void Store(Database db, Moment now, PlayerRecord record) => db.Execute("""
         INSERT INTO presence (player, place, seen, fields) VALUES (?1, ?2, ?3, ?4)

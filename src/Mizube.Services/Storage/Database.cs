@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 
 namespace Mizube.Services;
@@ -6,11 +7,17 @@ namespace Mizube.Services;
 sealed class Database : IDisposable
 {
     // Small pages, since in a full database nearly every changed row costs a page of its own in the log.
-    // 64 MB each for the page cache and for the log, which the Checkpointer has mostly copied by the time it is that long.
+    // 64 MB each for the page cache and for the log, which the Checkpointer has mostly copied by the time it is that long; a log
+    // that a burst has made longer is cut back to that when it starts over. Free pages are given back to the file system by
+    // Upkeep, in steps, so that no commit pays for them. The two connections wait for each other only while the Checkpointer
+    // empties the log of an idle server, and then SQLite's own short waits are far quicker than the driver's retry.
     const string Settings = """
-        PRAGMA page_size = 2048; PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;
-        PRAGMA cache_size = -65536; PRAGMA wal_autocheckpoint = 32768;
+        PRAGMA page_size = 2048; PRAGMA auto_vacuum = INCREMENTAL; PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;
+        PRAGMA cache_size = -65536; PRAGMA wal_autocheckpoint = 32768; PRAGMA journal_size_limit = 67108864;
+        PRAGMA busy_timeout = 5000;
         """;
+
+    const int IncrementalVacuum = 2;
 
     // It holds every player's pass. SQLite gives its log and shared-memory files the mode of the database file.
     const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
@@ -28,7 +35,15 @@ sealed class Database : IDisposable
         {
             connection.Open();
             Execute(Settings);
-            InTransaction(() => Array.ForEach(Schemas, schema => Execute(schema)));
+
+            // A database from before free pages were given back takes the setting once, in a copy of itself.
+            if (Number("PRAGMA auto_vacuum") != IncrementalVacuum)
+                Execute("VACUUM");
+            InTransaction(() =>
+            {
+                Array.ForEach(Schemas, schema => Execute(schema));
+                MovedSaves.Migrate(this);
+            });
         }
         catch
         {
@@ -68,6 +83,9 @@ sealed class Database : IDisposable
 
     /// <summary>Runs a statement and returns how many rows it changed.</summary>
     public int Execute(string sql, params ReadOnlySpan<object> values) => Bind(sql, values).ExecuteNonQuery();
+
+    /// <summary>Runs a query whose first value is a whole number.</summary>
+    public long Number(string sql, params ReadOnlySpan<object> values) => Convert.ToInt64(Bind(sql, values).ExecuteScalar(), CultureInfo.InvariantCulture);
 
     /// <summary>Runs a query of one text column.</summary>
     public List<string> Texts(string sql, params ReadOnlySpan<object> values)

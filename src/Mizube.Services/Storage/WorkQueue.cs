@@ -1,10 +1,12 @@
 using System.Collections.Concurrent;
+using Microsoft.Data.Sqlite;
 
 namespace Mizube.Services;
 
 /// <summary>
 /// Runs all work on one thread, with group commit: the requests that are waiting share one transaction and one flush to the disk,
-/// and none is answered before that flush. If the transaction fails, all of them fail and none has changed anything.
+/// and none is answered before that flush. If the transaction fails, all of them fail and none has changed anything. Between
+/// batches it does the storage's <see cref="Upkeep"/>.
 /// </summary>
 sealed class WorkQueue : IDisposable
 {
@@ -13,6 +15,7 @@ sealed class WorkQueue : IDisposable
     readonly BlockingCollection<Job> waiting = [];
     readonly Database db;
     readonly Checkpointer checkpointer;
+    readonly Upkeep upkeep = new();
     readonly TimeProvider clock;
     readonly Thread thread;
     long lastStamp;
@@ -44,8 +47,26 @@ sealed class WorkQueue : IDisposable
         using (db)
         using (checkpointer)
         {
-            foreach (var first in waiting.GetConsumingEnumerable())
-                ServeBatch(first);
+            while (!waiting.IsCompleted)
+            {
+                if (upkeep.IsDue)
+                    KeepUp();
+                if (waiting.TryTake(out var first, upkeep.Wait))
+                    ServeBatch(first);
+            }
+        }
+    }
+
+    void KeepUp()
+    {
+        try
+        {
+            if (upkeep.Step(db, Now()))
+                checkpointer.NoteCommit();
+        }
+        catch (SqliteException)
+        {
+            // It is tried again later; a failing disk shows in the requests' answers.
         }
     }
 
