@@ -1,3 +1,4 @@
+using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Mizube.Services;
 
 namespace Mizube.Server;
@@ -18,8 +19,13 @@ public sealed class GameServer : IAsyncDisposable
     // being refused need theirs. Without them the process aborts, and every player with it.
     const long MinReservedDescriptors = 256;
 
+    // Kestrel reads this far ahead of a body that is not being read yet, on each connection; the framework's 1 MB is 1 MB a
+    // connection that no budget sees. It may be no smaller than a request line.
+    const int MaxReadAheadBytes = MaxRequestLineBytes;
+
     readonly WebApplication app;
     readonly OnlineServices services;
+    readonly MemoryBudget budget = new();
 
     GameServer(WebApplication app, TimeProvider? clock)
     {
@@ -28,7 +34,7 @@ public sealed class GameServer : IAsyncDisposable
         if (!OperatingSystem.IsWindows() && !Directory.Exists(DataDir)) // The database holds passes; a folder that exists keeps its mode.
             Directory.CreateDirectory(DataDir, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         services = new OnlineServices(DataDir, clock);
-        app.Run(new ScriptEndpoint(services, app.Logger).ServeAsync);
+        app.Run(new ScriptEndpoint(services, budget, app.Logger).ServeAsync);
     }
 
     public string DataDir { get; }
@@ -51,7 +57,10 @@ public sealed class GameServer : IAsyncDisposable
         builder.Logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning).AddFilter("Microsoft.Extensions.Hosting", LogLevel.None);
         builder.WebHost.UseUrls(builder.Configuration["urls"] ?? DefaultUrl).UseKestrel(kestrel =>
         {
+            // The game speaks HTTP/1.1. HTTP/2 would carry many requests on one connection, past the connection cap.
+            kestrel.ConfigureEndpointDefaults(endpoint => endpoint.Protocols = HttpProtocols.Http1);
             kestrel.Configure(builder.Configuration.GetSection("Kestrel"));
+            kestrel.Limits.MaxRequestBufferSize = MaxReadAheadBytes;
             kestrel.Limits.MaxRequestLineSize = MaxRequestLineBytes;
             kestrel.Limits.MaxRequestBodySize = ScriptEndpoint.MaxBodyBytes;
             kestrel.Limits.MaxConcurrentConnections = ConnectionLimit(DescriptorLimit.Current());
@@ -84,5 +93,6 @@ public sealed class GameServer : IAsyncDisposable
         await app.StopAsync().ConfigureAwait(false);
         await app.DisposeAsync().ConfigureAwait(false);
         services.Dispose();
+        budget.Dispose();
     }
 }
