@@ -9,8 +9,8 @@ static class RequestCost
     /// </summary>
     public const int AllowanceBodyBytes = 4 * 1024;
 
-    // Each character of a form is held as the framework's decoded text, then as the script's copies and the database's text.
-    // Measured: some 9 bytes a character while a save is stored; 12 leaves room for texts outside ASCII.
+    // Each character of a form is held as the framework's decoded text (2 bytes), the save script's marked documents and their
+    // join (2 and 2), and the database's UTF-8 of it, once for binding and once in SQLite (up to 3 and 3).
     const int BytesPerFormChar = 12;
 
     // A moved save read back: the database's UTF-8 of up to three bytes a character, and the two-byte string made of it.
