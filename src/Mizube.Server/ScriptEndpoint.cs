@@ -1,5 +1,6 @@
 using System.Text;
 using System.Threading.RateLimiting;
+using Microsoft.AspNetCore.Http.Features;
 using Microsoft.Extensions.Primitives;
 using Mizube.Services;
 
@@ -81,14 +82,15 @@ sealed class ScriptEndpoint(OnlineServices services, MemoryBudget budget, ILogge
         // The game posts URL-encoded UTF-8 alone. Anything else is refused before its body is read, and is not read at all.
         var encoding = FormBody.CharacterSet(request);
         if (request.HasFormContentType && (!IsUrlEncoded(request) || encoding is null))
-            return new(StatusCodes.Status415UnsupportedMediaType, "only url-encoded utf-8 forms are taken");
+            return new(StatusCodes.Status415UnsupportedMediaType, "only url encoded forms in utf 8 are taken");
 
         Dictionary<string, StringValues>? form = [];
         try
         {
             if (request.HasFormContentType)
             {
-                if (!await TakeShareAsync(RequestCost.OfForm(request.ContentLength), shares, aborted))
+                var declared = request.HttpContext.Features.Get<IHttpRequestBodyDetectionFeature>() is { CanHaveBody: false } ? 0 : request.ContentLength;
+                if (!await TakeShareAsync(RequestCost.OfForm(declared), shares, aborted))
                     return new(Busy, "the server is busy");
                 form = await FormBody.ReadAsync(request, encoding!, MaxFormChars, aborted);
             }

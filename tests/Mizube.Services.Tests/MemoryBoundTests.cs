@@ -18,6 +18,7 @@ namespace Mizube.Services.Tests;
 public class MemoryBoundTests : IDisposable
 {
     const int MaxFormChars = 4 * 1024 * 1024, MaxBodyBytes = 16 * 1024 * 1024, Each = 100;
+    const string UrlEncoded = "application/x-www-form-urlencoded";
 
     readonly string dataDir = Directory.CreateTempSubdirectory("mizube-memory-").FullName;
 
@@ -105,6 +106,46 @@ public class MemoryBoundTests : IDisposable
                 $"Content-Type: {type}\r\nContent-Length: {MaxBodyBytes}\r\n\r\n"), sent]);
             Assert.Equal(status, await StatusAsync(socket, TimeSpan.FromSeconds(5)));
         }
+    }
+
+    [Fact]
+    public async Task ALargeRequestWaitsForRoomOrIsToldToComeBackWhileSmallOnesAreAnswered()
+    {
+        await using var server = await GameServer.StartOnLoopbackAsync(dataDir);
+        var port = new Uri(server.Address).Port;
+        async Task<Socket> StartPostAsync(long declared)
+        {
+            var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+            await socket.ConnectAsync("127.0.0.1", port);
+            await SendAsync(socket, [Encoding.ASCII.GetBytes($"POST {OnlineServices.ScriptRoot}savedata/savedata.php HTTP/1.1\r\nHost: 127.0.0.1\r\n" +
+                $"Content-Type: application/x-www-form-urlencoded\r\nContent-Length: {declared}\r\n\r\nmode=save")]);
+            return socket;
+        }
+
+        // Three bodies of 16 MB that are slow to come hold the whole budget between them.
+        List<Socket> slow = [];
+        for (var i = 0; i < 3; i++)
+            slow.Add(await StartPostAsync(MaxBodyBytes));
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        var clock = Stopwatch.StartNew();
+        using (var told = await http.PostAsync($"{server.Address}{OnlineServices.ScriptRoot}savedata/savedata.php",
+            new ByteArrayContent(Form("mode=save&file=A%2C1&savedata_json=%7B%7D&savedata_json_item=", 'x', 100_000)) { Headers = { { "Content-Type", UrlEncoded } } }))
+        {
+            Assert.Equal(503, (int)told.StatusCode);
+            Assert.Equal("5", told.Headers.RetryAfter?.ToString());
+            Assert.Equal("the server is busy", await told.Content.ReadAsStringAsync());
+            Assert.InRange(clock.Elapsed, TimeSpan.FromSeconds(2), TimeSpan.FromSeconds(8));
+        }
+        using (var small = await http.GetAsync($"{server.Address}{OnlineServices.ScriptRoot}mail.php?mode=mail&name=A&pass=1"))
+            Assert.Equal(200, (int)small.StatusCode);
+
+        // A request that finds no room waits for it.
+        var waiting = StartPostAsync(200_000);
+        await Task.Delay(500);
+        slow.ForEach(socket => socket.Dispose());
+        using var waited = await waiting;
+        await SendAsync(waited, [Form("&file=A%2C1&savedata_json=%7B%7D&savedata_json_item=", 'x', 200_000 - 61)]);
+        Assert.Equal(200, await StatusAsync(waited, TimeSpan.FromSeconds(5)));
     }
 
     [Fact]
