@@ -13,12 +13,32 @@ namespace Mizube.Server;
 /// </summary>
 static class FormBody
 {
-    /// <summary>The form's values, or null as soon as they surely hold more than <paramref name="maxChars"/> characters.</summary>
-    public static async Task<Dictionary<string, StringValues>?> ReadAsync(HttpRequest request, int maxChars, CancellationToken aborted)
+    /// <summary>
+    /// The character set that the form declares, or UTF-8 when it names none; null for one that is not taken. The framework reads
+    /// forms in other sets another way, which the count does not follow, and the game writes UTF-8.
+    /// </summary>
+    public static Encoding? CharacterSet(HttpRequest request)
+    {
+        try
+        {
+            var declared = MediaTypeHeaderValue.TryParse(request.ContentType, out var type) ? type.Encoding : null;
+            return declared is null || declared == Encoding.UTF8 ? Encoding.UTF8 : declared == Encoding.ASCII ? Encoding.ASCII : null;
+        }
+        catch (NotSupportedException) // UTF-7
+        {
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// The form's values, or null as soon as they surely hold more than <paramref name="maxChars"/> characters.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The framework's reader would refuse the form.</exception>
+    public static async Task<Dictionary<string, StringValues>?> ReadAsync(HttpRequest request, Encoding encoding, int maxChars, CancellationToken aborted)
     {
         var raw = new Pieces();
         var body = request.BodyReader;
-        var counter = new TextCounter();
+        var counter = new FormCharCount(encoding);
         while (true)
         {
             var read = await body.ReadAsync(aborted);
@@ -28,14 +48,17 @@ static class FormBody
                 raw.Add(segment.Span);
             }
             body.AdvanceTo(read.Buffer.End);
+            if (read.IsCompleted)
+                counter.Finish();
             if (counter.Chars > maxChars)
                 return null;
+            if (counter.HoldsNul)
+                throw new InvalidDataException("the form holds a NUL");
             if (read.IsCompleted)
                 break;
         }
 
         // The whole body is in hand and small enough: the framework's own reader decodes it, as it always has.
-        var encoding = MediaTypeHeaderValue.TryParse(request.ContentType, out var type) && type.Encoding is { } declared ? declared : Encoding.UTF8;
         var form = new FormPipeReader(PipeReader.Create(raw.Sequence()), encoding)
         {
             ValueLengthLimit = ScriptEndpoint.MaxBodyBytes,
@@ -88,45 +111,5 @@ static class FormBody
             Next = next;
             return next;
         }
-    }
-
-    /// <summary>
-    /// Counts from below the characters that keys and values decode to: every decoded byte that does not continue a UTF-8
-    /// sequence gives at least one, however the text is decoded. So a form is never refused for what it does not hold.
-    /// </summary>
-    struct TextCounter
-    {
-        int hexDigits, escaped;
-
-        public long Chars { get; private set; }
-
-        public void Add(ReadOnlySpan<byte> bytes)
-        {
-            foreach (var b in bytes)
-            {
-                if (hexDigits > 0 && HexValue(b) is var digit && digit >= 0)
-                {
-                    escaped = escaped * 16 + digit;
-                    if (++hexDigits == 3)
-                        (hexDigits, Chars) = (0, Chars + Starts(escaped));
-                    continue;
-                }
-                hexDigits = 0;
-                if (b == '%')
-                    (hexDigits, escaped) = (1, 0);
-                else if (b is not (byte)'&' and not (byte)'=')
-                    Chars += Starts(b);
-            }
-        }
-
-        static int Starts(int b) => b is >= 0x80 and < 0xC0 ? 0 : 1;
-
-        static int HexValue(byte b) => b switch
-        {
-            >= (byte)'0' and <= (byte)'9' => b - '0',
-            >= (byte)'a' and <= (byte)'f' => b - 'a' + 10,
-            >= (byte)'A' and <= (byte)'F' => b - 'A' + 10,
-            _ => -1,
-        };
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Mizube.Services;
 
 namespace Mizube.Server;
@@ -19,8 +20,13 @@ public sealed class GameServer : IAsyncDisposable
     // being refused need theirs. Without them the process aborts, and every player with it.
     const long MinReservedDescriptors = 256;
 
+    // Kestrel reads this far ahead of a body that is not being read yet, on each connection; the framework's 1 MB is 1 MB a
+    // connection that no budget sees. It may be no smaller than a request line.
+    const int MaxReadAheadBytes = MaxRequestLineBytes;
+
     readonly WebApplication app;
     readonly OnlineServices services;
+    readonly MemoryBudget budget = new();
 
     GameServer(WebApplication app, TimeProvider? clock)
     {
@@ -30,7 +36,7 @@ public sealed class GameServer : IAsyncDisposable
             Directory.CreateDirectory(DataDir, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         services = new OnlineServices(DataDir, clock, MovedSavesSpace(app.Configuration["moved-saves-mib"]));
         app.UseServedHosts();
-        app.Run(new ScriptEndpoint(services, app.Logger).ServeAsync);
+        app.Run(new ScriptEndpoint(services, budget, app.Logger).ServeAsync);
     }
 
     public string DataDir { get; }
@@ -53,7 +59,10 @@ public sealed class GameServer : IAsyncDisposable
         builder.Logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning).AddFilter("Microsoft.Extensions.Hosting", LogLevel.None);
         builder.WebHost.UseUrls(builder.Configuration["urls"] ?? DefaultUrl).UseKestrel(kestrel =>
         {
+            // The game speaks HTTP/1.1. HTTP/2 would carry many requests on one connection, past the connection cap.
+            kestrel.ConfigureEndpointDefaults(endpoint => endpoint.Protocols = HttpProtocols.Http1);
             kestrel.Configure(builder.Configuration.GetSection("Kestrel"));
+            kestrel.Limits.MaxRequestBufferSize = MaxReadAheadBytes;
             kestrel.Limits.MaxRequestLineSize = MaxRequestLineBytes;
             kestrel.Limits.MaxRequestBodySize = ScriptEndpoint.MaxBodyBytes;
             kestrel.Limits.MaxConcurrentConnections = ConnectionLimit(DescriptorLimit.Current());
@@ -93,5 +102,6 @@ public sealed class GameServer : IAsyncDisposable
         await app.StopAsync().ConfigureAwait(false);
         await app.DisposeAsync().ConfigureAwait(false);
         services.Dispose();
+        budget.Dispose();
     }
 }

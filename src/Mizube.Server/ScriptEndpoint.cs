@@ -1,4 +1,5 @@
 using System.Text;
+using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.Http.Features;
 using Microsoft.Extensions.Primitives;
 using Mizube.Services;
@@ -6,20 +7,34 @@ using Mizube.Services;
 namespace Mizube.Server;
 
 /// <summary>Turns an HTTP request into a script call, and its answer into plain text.</summary>
-sealed class ScriptEndpoint(OnlineServices services, ILogger log)
+sealed class ScriptEndpoint(OnlineServices services, MemoryBudget budget, ILogger log)
 {
     public const int MaxBodyBytes = 16 * 1024 * 1024;
 
     // As much text as the scripts take from a form; more is refused as soon as it has arrived.
-    const int MaxFormChars = 4 * 1024 * 1024;
+    public const int MaxFormChars = 4 * 1024 * 1024;
     const string UrlEncoded = "application/x-www-form-urlencoded";
-
-    // The buffer threshold keeps a multipart upload from being spooled to a temporary file.
-    static readonly FormOptions FormLimits = new() { ValueLengthLimit = MaxBodyBytes, MemoryBufferThreshold = MaxBodyBytes };
+    const int Busy = StatusCodes.Status503ServiceUnavailable;
 
     public async Task ServeAsync(HttpContext context)
     {
-        var answer = await AnswerAsync(context.Request, context.RequestAborted);
+        // The shares of the memory budget are held until the answer is written.
+        List<RateLimitLease> shares = [];
+        try
+        {
+            await ServeAsync(context, shares);
+        }
+        finally
+        {
+            shares.ForEach(share => share.Dispose());
+        }
+    }
+
+    async Task ServeAsync(HttpContext context, List<RateLimitLease> shares)
+    {
+        var answer = await AnswerAsync(context.Request, shares, context.RequestAborted);
+        if (answer.Status == Busy)
+            context.Response.Headers.RetryAfter = "5";
         if (answer.Status == Answer.StorageFailed)
             log.LogError("{Script}: {Reason}", context.Request.Path, answer.Text);
 
@@ -30,7 +45,7 @@ sealed class ScriptEndpoint(OnlineServices services, ILogger log)
         response.Headers.CacheControl = "no-store"; // A cache on the way would deliver mail twice.
         if (answer.Delivery is not { } delivery)
         {
-            await response.WriteAsync(answer.Text);
+            await PlainText.WriteAsync(response, answer.Text);
             return;
         }
 
@@ -38,7 +53,7 @@ sealed class ScriptEndpoint(OnlineServices services, ILogger log)
         // written to a connection that it knows to be gone, so that is asked afterwards.
         try
         {
-            await response.WriteAsync(answer.Text);
+            await PlainText.WriteAsync(response, answer.Text);
             await response.CompleteAsync();
         }
         catch
@@ -52,7 +67,7 @@ sealed class ScriptEndpoint(OnlineServices services, ILogger log)
             log.LogError("{Script}: handed-out mail could not be taken out of the box and will come again", context.Request.Path);
     }
 
-    async Task<Answer> AnswerAsync(HttpRequest request, CancellationToken aborted)
+    async Task<Answer> AnswerAsync(HttpRequest request, List<RateLimitLease> shares, CancellationToken aborted)
     {
         if (WebPageRequest.IsFrom(request))
             return new(StatusCodes.Status403Forbidden, WebPageRequest.Refusal);
@@ -67,12 +82,21 @@ sealed class ScriptEndpoint(OnlineServices services, ILogger log)
         if (request.ContentLength > MaxBodyBytes)
             return new(Answer.TooLarge, "request too large");
 
-        IEnumerable<KeyValuePair<string, StringValues>>? form;
+        // The game posts URL-encoded UTF-8 alone. Anything else is refused before its body is read, and is not read at all.
+        var encoding = FormBody.CharacterSet(request);
+        if (request.HasFormContentType && (!IsUrlEncoded(request) || encoding is null))
+            return new(StatusCodes.Status415UnsupportedMediaType, "only url encoded forms in utf 8 are taken");
+
+        Dictionary<string, StringValues>? form = [];
         try
         {
-            form = !request.HasFormContentType ? FormCollection.Empty
-                : IsUrlEncoded(request) ? await FormBody.ReadAsync(request, MaxFormChars, aborted)
-                : await request.ReadFormAsync(FormLimits, aborted);
+            if (request.HasFormContentType)
+            {
+                var declared = request.HttpContext.Features.Get<IHttpRequestBodyDetectionFeature>() is { CanHaveBody: false } ? 0 : request.ContentLength;
+                if (!await TakeShareAsync(RequestCost.OfForm(declared), shares, aborted))
+                    return new(Busy, "the server is busy");
+                form = await FormBody.ReadAsync(request, encoding!, MaxFormChars, aborted);
+            }
         }
         catch (BadHttpRequestException bad) when (bad.StatusCode == Answer.TooLarge)
         {
@@ -84,7 +108,22 @@ sealed class ScriptEndpoint(OnlineServices services, ILogger log)
         }
         if (form is null)
             return new(Answer.TooLarge, "request too large");
+
+        // A script's answer is in hand once it has run, so room for the longest that it can give is taken before.
+        var mode = request.Query.TryGetValue("mode", out var asked) || form.TryGetValue("mode", out asked) ? asked.ToString() : null;
+        if (!await TakeShareAsync(RequestCost.OfAnswer(path[OnlineServices.ScriptRoot.Length..], mode), shares, aborted))
+            return new(Busy, "the server is busy");
         return await services.CallAsync(path, Pairs(request.Query), Pairs(form), aborted, confirmsDelivery: true);
+    }
+
+    async Task<bool> TakeShareAsync(long bytes, List<RateLimitLease> shares, CancellationToken aborted)
+    {
+        if (bytes == 0)
+            return true;
+        if (await budget.TakeAsync(bytes, aborted) is not { } share)
+            return false;
+        shares.Add(share);
+        return true;
     }
 
     static bool IsUrlEncoded(HttpRequest request) => request.ContentType?.StartsWith(UrlEncoded, StringComparison.OrdinalIgnoreCase) == true;

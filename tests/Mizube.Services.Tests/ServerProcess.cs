@@ -16,10 +16,12 @@ sealed class ServerProcess : IDisposable
 
     public bool HasExited => process.HasExited;
 
-    /// <summary>Starts in a fresh data folder, with soft and hard limit both at <paramref name="descriptors"/>.</summary>
-    public static async Task<ServerProcess> StartAsync(string dataDir, int descriptors)
+    /// <summary>Starts in a fresh data folder, with soft and hard limit both at <paramref name="descriptors"/>, and these variables set.</summary>
+    public static async Task<ServerProcess> StartAsync(string dataDir, int descriptors, Dictionary<string, string>? environment = null)
     {
         var start = new ProcessStartInfo("/bin/sh") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var (name, value) in environment ?? [])
+            start.Environment[name] = value;
         string[] args = ["-c", $"ulimit -n {descriptors} && exec dotnet \"$@\"", "sh", typeof(GameServer).Assembly.Location,
             "--urls", "http://127.0.0.1:0", "--data-dir", dataDir];
         foreach (var arg in args)
