@@ -164,7 +164,9 @@ public sealed class WebPageTests : IDisposable
         using var db = new SqliteConnection($"Data Source={file};Mode=ReadOnly;Pooling=False");
         db.Open();
         var tables = new List<string>();
-        using (var reader = new SqliteCommand("SELECT name FROM sqlite_master WHERE type = 'table'", db).ExecuteReader())
+
+        // Every table holds what players sent, but the one row that keeps the waiting saves' total.
+        using (var reader = new SqliteCommand("SELECT name FROM sqlite_master WHERE type = 'table' AND name <> 'moved_saves_space'", db).ExecuteReader())
             while (reader.Read())
                 tables.Add(reader.GetString(0));
         Assert.NotEmpty(tables);
