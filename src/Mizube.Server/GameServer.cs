@@ -1,3 +1,4 @@
+using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Mizube.Services;
 
 namespace Mizube.Server;
@@ -17,6 +18,14 @@ public sealed class GameServer : IAsyncDisposable
     // Descriptors kept back from connections: the runtime holds some 170 of its own, and the database, the log and a connection
     // being refused need theirs. Without them the process aborts, and every player with it.
     const long MinReservedDescriptors = 256;
+
+    // A body slower than this would hold its slot for hours: Kestrel's own floor of 240 bytes a second lets 16 MB take 19 hours.
+    // The game gives a request 10 seconds, and so needs some 200 KB/s for a save of 2 MB; a line with a tenth of that is not cut.
+    static readonly MinDataRate MinBodyRate = new(bytesPerSecond: 16 * 1024, gracePeriod: TimeSpan.FromSeconds(5));
+
+    // Kestrel's queue of 512 is shorter than the sockets that one address can have knocking at once, and a player whose
+    // connection finds it full waits a second or more for another try.
+    const int AcceptBacklog = 4096;
 
     readonly WebApplication app;
     readonly OnlineServices services;
@@ -49,15 +58,23 @@ public sealed class GameServer : IAsyncDisposable
         // to the network, and nothing at all turns on the framework's request log, whose query strings would hold passes.
         var builder = WebApplication.CreateEmptyBuilder(new() { Args = args });
         builder.Logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning).AddFilter("Microsoft.Extensions.Hosting", LogLevel.None);
+        RepeatedWarnings.AroundConsole(builder.Logging);
+        var descriptors = DescriptorLimit.Current();
+        var slots = ConnectionLimit(descriptors);
+        ConnectionsPerAddress.Register(builder.Services, slots, builder.Configuration["connections-per-address"]);
+        builder.WebHost.UseSockets(sockets => sockets.Backlog = AcceptBacklog);
         builder.WebHost.UseUrls(builder.Configuration["urls"] ?? DefaultUrl).UseKestrel(kestrel =>
         {
             kestrel.Configure(builder.Configuration.GetSection("Kestrel"));
             kestrel.Limits.MaxRequestLineSize = MaxRequestLineBytes;
             kestrel.Limits.MaxRequestBodySize = ScriptEndpoint.MaxBodyBytes;
-            kestrel.Limits.MaxConcurrentConnections = ConnectionLimit(DescriptorLimit.Current());
+            kestrel.Limits.MaxConcurrentConnections = slots;
+            kestrel.Limits.MinRequestBodyDataRate = MinBodyRate;
+            kestrel.ConfigureEndpointDefaults(listen => listen.Use(ConnectionsPerAddress.Before(listen.ApplicationServices)));
             kestrel.Limits.KeepAliveTimeout = KeepAliveTimeout;
             kestrel.Limits.RequestHeadersTimeout = RequestHeadersTimeout;
         });
+        SocketBudget.Register(builder.Services, descriptors, slots);
 
         var server = new GameServer(builder.Build(), clock);
         try
