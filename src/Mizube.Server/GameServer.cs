@@ -24,6 +24,14 @@ public sealed class GameServer : IAsyncDisposable
     // connection that no budget sees. It may be no smaller than a request line.
     const int MaxReadAheadBytes = MaxRequestLineBytes;
 
+    // A body slower than this would hold its slot for hours: Kestrel's own floor of 240 bytes a second lets 16 MB take 19 hours.
+    // The game gives a request 10 seconds, and so needs some 200 KB/s for a save of 2 MB; a line with a tenth of that is not cut.
+    static readonly MinDataRate MinBodyRate = new(bytesPerSecond: 16 * 1024, gracePeriod: TimeSpan.FromSeconds(5));
+
+    // Kestrel's queue of 512 is shorter than the sockets that one address can have knocking at once, and a player whose
+    // connection finds it full waits a second or more for another try.
+    const int AcceptBacklog = 4096;
+
     readonly WebApplication app;
     readonly OnlineServices services;
     readonly MemoryBudget budget = new();
@@ -57,18 +65,30 @@ public sealed class GameServer : IAsyncDisposable
         // to the network, and nothing at all turns on the framework's request log, whose query strings would hold passes.
         var builder = WebApplication.CreateEmptyBuilder(new() { Args = args });
         builder.Logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning).AddFilter("Microsoft.Extensions.Hosting", LogLevel.None);
+        RepeatedWarnings.AroundConsole(builder.Logging);
+        var descriptors = DescriptorLimit.Current();
+        var slots = ConnectionLimit(descriptors);
+        ConnectionsPerAddress.Register(builder.Services, slots, builder.Configuration["connections-per-address"]);
+        builder.WebHost.UseSockets(sockets => sockets.Backlog = AcceptBacklog);
         builder.WebHost.UseUrls(builder.Configuration["urls"] ?? DefaultUrl).UseKestrel(kestrel =>
         {
-            // The game speaks HTTP/1.1. HTTP/2 would carry many requests on one connection, past the connection cap.
-            kestrel.ConfigureEndpointDefaults(endpoint => endpoint.Protocols = HttpProtocols.Http1);
+            // The game speaks HTTP/1.1. HTTP/2 would carry many requests on one connection, past the connection cap. One client's
+            // connections beyond its share are closed before a TLS handshake is spent on them.
+            kestrel.ConfigureEndpointDefaults(endpoint =>
+            {
+                endpoint.Protocols = HttpProtocols.Http1;
+                endpoint.Use(ConnectionsPerAddress.Before(endpoint.ApplicationServices));
+            });
             kestrel.Configure(builder.Configuration.GetSection("Kestrel"));
             kestrel.Limits.MaxRequestBufferSize = MaxReadAheadBytes;
             kestrel.Limits.MaxRequestLineSize = MaxRequestLineBytes;
             kestrel.Limits.MaxRequestBodySize = ScriptEndpoint.MaxBodyBytes;
-            kestrel.Limits.MaxConcurrentConnections = ConnectionLimit(DescriptorLimit.Current());
+            kestrel.Limits.MaxConcurrentConnections = slots;
+            kestrel.Limits.MinRequestBodyDataRate = MinBodyRate;
             kestrel.Limits.KeepAliveTimeout = KeepAliveTimeout;
             kestrel.Limits.RequestHeadersTimeout = RequestHeadersTimeout;
         });
+        SocketBudget.Register(builder.Services, descriptors, slots);
 
         builder.AddServedHosts(builder.Configuration["urls"] ?? DefaultUrl);
 

@@ -10,9 +10,17 @@ sealed class ServerProcess : IDisposable
 {
     readonly Process process;
 
-    ServerProcess(Process process, int port) => (this.process, Port) = (process, port);
+    ServerProcess(Process process, int port, Task<string> output) => (this.process, Port, Output) = (process, port, output);
 
     public int Port { get; }
+
+    /// <summary>What it writes to its standard output, whole once it has ended.</summary>
+    public Task<string> Output { get; }
+
+    public int Id => process.Id;
+
+    /// <summary>How many files and sockets it holds open now.</summary>
+    public int Descriptors() => Directory.EnumerateFileSystemEntries($"/proc/{process.Id}/fd").Count();
 
     public bool HasExited => process.HasExited;
 
@@ -30,9 +38,9 @@ sealed class ServerProcess : IDisposable
         var address = await process.StandardOutput.ReadLineAsync() ?? throw new InvalidOperationException(await process.StandardError.ReadToEndAsync());
 
         // A flood's warnings must not fill a pipe that nobody reads.
-        _ = process.StandardOutput.ReadToEndAsync();
+        var output = process.StandardOutput.ReadToEndAsync();
         _ = process.StandardError.ReadToEndAsync();
-        return new(process, new Uri(address.Split(' ')[^1]).Port);
+        return new(process, new Uri(address.Split(' ')[^1]).Port, output);
     }
 
     /// <summary>Its resident memory in kilobytes.</summary>

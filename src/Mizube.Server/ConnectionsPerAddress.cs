@@ -1,0 +1,83 @@
+using System.Globalization;
+using System.Net;
+using Microsoft.AspNetCore.Connections;
+
+namespace Mizube.Server;
+
+/// <summary>
+/// Keeps one client address from holding more than its share of the connections, so that a flood of sockets from one machine
+/// leaves room for everybody else. A connection over the share is closed as soon as it is accepted, before any TLS handshake.
+/// </summary>
+sealed class ConnectionsPerAddress(int limit, ILogger log)
+{
+    const int MinLimit = 128;
+
+    readonly Dictionary<IPAddress, int> open = [];
+
+    /// <summary>
+    /// Registers the share of one address: what the setting says (0 for none), or else an eighth of the connection slots, so that
+    /// it takes eight machines to fill them, but never fewer than 128, twice what the benchmark opens from one address.
+    /// </summary>
+    /// <exception cref="FormatException">The setting is no whole number of 0 or more.</exception>
+    public static void Register(IServiceCollection services, long? slots, string? setting)
+    {
+        var limit = (int)Math.Min(Math.Max((slots ?? 0) / 8, MinLimit), int.MaxValue);
+        if (setting is not null && !int.TryParse(setting, NumberStyles.None, CultureInfo.InvariantCulture, out limit))
+            throw new FormatException($"--connections-per-address takes a whole number, or 0 for no limit, not \"{setting}\"");
+        if (limit > 0)
+            services.AddSingleton(provider => new ConnectionsPerAddress(limit, provider.GetRequiredService<ILogger<ConnectionsPerAddress>>()));
+    }
+
+    /// <summary>The step that goes before everything else on a connection, if a share was registered.</summary>
+    public static Func<ConnectionDelegate, ConnectionDelegate> Before(IServiceProvider services) =>
+        services.GetService<ConnectionsPerAddress>() is { } share ? share.Around : next => next;
+
+    ConnectionDelegate Around(ConnectionDelegate next) => async connection =>
+    {
+        if (Client(connection.RemoteEndPoint) is not { } address)
+        {
+            await next(connection);
+            return;
+        }
+        if (!TryOpen(address))
+        {
+            log.LogWarning(RepeatedWarnings.PerAddressRefusal, "Connection from {Address} refused: it already holds {Limit} connections", address, limit);
+            return; // Kestrel closes the socket once this returns.
+        }
+        try
+        {
+            await next(connection);
+        }
+        finally
+        {
+            Close(address);
+        }
+    };
+
+    /// <summary>The address that counts for a remote end: an IPv4 client reached over an IPv6 socket is still that IPv4 client.</summary>
+    static IPAddress? Client(EndPoint? remote) =>
+        remote is IPEndPoint { Address: var address } ? address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address : null;
+
+    bool TryOpen(IPAddress address)
+    {
+        lock (open)
+        {
+            var held = open.GetValueOrDefault(address);
+            if (held >= limit)
+                return false;
+            open[address] = held + 1;
+            return true;
+        }
+    }
+
+    void Close(IPAddress address)
+    {
+        lock (open)
+        {
+            if (open[address] == 1)
+                open.Remove(address);
+            else
+                open[address]--;
+        }
+    }
+}

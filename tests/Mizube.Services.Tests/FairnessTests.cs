@@ -1,0 +1,211 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using System.Runtime.Versioning;
+using System.Text;
+using System.Text.RegularExpressions;
+using Mizube.Server;
+
+namespace Mizube.Services.Tests;
+
+/// <summary>One client can neither shut the others out by holding sockets nor fill the disk with the warnings that it sets off.</summary>
+[UnsupportedOSPlatform("windows")]
+public partial class FairnessTests : IDisposable
+{
+    const int SIGTERM = 15;
+
+    // Linux answers the whole of 127/8 on loopback, so to the server each of these is a machine of its own.
+    static readonly IPAddress Flooder = IPAddress.Loopback, Player = IPAddress.Parse("127.0.0.2");
+
+    static readonly byte[] Filler = Encoding.ASCII.GetBytes(new string('x', 30));
+
+    readonly string dataDir = Directory.CreateTempSubdirectory("mizube-fair-").FullName;
+
+    public void Dispose() => Directory.Delete(dataDir, recursive: true);
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)] // Idle sockets, opened again as soon as the server closes them.
+    public async Task SocketsFromOneAddressLeaveRoomForTheMailChecksOfAnother(bool trickle)
+    {
+        // 768 connection slots, which these 770 used to take all of.
+        using var server = await ServerProcess.StartAsync(Path.Combine(dataDir, "data"), descriptors: 1024);
+        using var stop = new CancellationTokenSource();
+        var opened = new StrongBox<int>();
+        var flood = Enumerable.Range(0, 770).Select(_ => HoldAsync(server.Port, Flooder, trickle, opened, stop.Token)).ToList();
+        try
+        {
+            await Task.Delay(1000);
+            var answered = 0;
+            for (var pass = 0; pass < 60; pass++)
+            {
+                answered += await CheckMailAsync(server.Port, Player, pass) ? 1 : 0;
+                await Task.Delay(50);
+            }
+            Assert.True(answered >= 59, $"{answered} of 60 mail checks were answered within 5 seconds");
+            Assert.True(opened.Value >= 770, $"the flood opened only {opened.Value} sockets");
+            Assert.False(server.HasExited);
+        }
+        finally
+        {
+            await stop.CancelAsync();
+            await Task.WhenAll(flood);
+        }
+    }
+
+    [Theory]
+    [InlineData(300, false)] // A trickle: 16 MB would take 15 hours.
+    [InlineData(32 * 1024, true)] // A slow line, well past the grace.
+    public async Task ABodyThatTricklesIsCut(int bytesPerSecond, bool answered)
+    {
+        await using var server = await GameServer.StartOnLoopbackAsync(dataDir);
+        const string start = "mode=save&file=A%2C1&savedata_json=%7B%7D&savedata_json_item=";
+        var length = answered ? start.Length + bytesPerSecond * 7 : 16_000_000;
+        using var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+        await socket.ConnectAsync(IPAddress.Loopback, new Uri(server.Address).Port);
+        await socket.SendAsync(Encoding.ASCII.GetBytes($"POST {OnlineServices.ScriptRoot}savedata/savedata.php HTTP/1.1\r\nHost: 127.0.0.1\r\n" +
+            $"Content-Type: application/x-www-form-urlencoded\r\nContent-Length: {length}\r\n\r\n{start}"));
+
+        var buffer = new byte[4096];
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(10));
+        var answer = socket.ReceiveAsync(buffer, patience.Token).AsTask();
+        var piece = Encoding.ASCII.GetBytes(new string('x', bytesPerSecond / 10));
+        for (var sent = start.Length; sent < length && !answer.IsCompleted; sent += piece.Length)
+        {
+            await socket.SendAsync(piece.AsMemory(0, Math.Min(piece.Length, length - sent)));
+            await Task.WhenAny(answer, Task.Delay(100));
+        }
+        var status = Encoding.ASCII.GetString(buffer, 0, await answer).Split("\r\n")[0];
+        if (answered)
+            Assert.Equal("HTTP/1.1 200 OK", status);
+        else
+        {
+            while (await socket.ReceiveAsync(buffer, patience.Token) > 0) // Whatever it answered, the connection ends.
+            {
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData("2", false)]
+    [InlineData("0", true)] // No share, as behind a reverse proxy.
+    public async Task TheShareOfOneAddressCanBeSet(string share, bool thirdAnswered)
+    {
+        await using var server = await GameServer.StartAsync(["--urls", "http://127.0.0.1:0", "--data-dir", dataDir, "--connections-per-address", share]);
+        var port = new Uri(server.Address).Port;
+        using Socket first = Bound(Flooder), second = Bound(Flooder), third = Bound(Flooder), other = Bound(Player);
+        foreach (var socket in new[] { first, second, third, other })
+            await socket.ConnectAsync(IPAddress.Loopback, port);
+        Assert.Equal("HTTP/1.1 404 Not Found", await ServerProcess.AskAsync(first));
+        Assert.Equal("HTTP/1.1 404 Not Found", await ServerProcess.AskAsync(second));
+        Assert.Equal(thirdAnswered ? "HTTP/1.1 404 Not Found" : null, await ServerProcess.AskAsync(third));
+        Assert.Equal("HTTP/1.1 404 Not Found", await ServerProcess.AskAsync(other));
+    }
+
+    [Fact]
+    public async Task AFloodOfRefusalsWritesALineOrTwoWithTheirCount()
+    {
+        using var server = await ServerProcess.StartAsync(Path.Combine(dataDir, "data"), descriptors: 1024);
+
+        // For two seconds, one address far over its share; for two more, six others besides it, under their shares but together
+        // over the 768 slots.
+        var opened = new StrongBox<int>();
+        var mostDescriptors = 0;
+        using (var stop = new CancellationTokenSource(TimeSpan.FromSeconds(4)))
+        {
+            var flood = Enumerable.Range(0, 300).Select(_ => HoldAsync(server.Port, Flooder, trickle: false, opened, stop.Token)).ToList();
+            await Task.Delay(2000);
+            flood.AddRange(Enumerable.Range(10, 6).SelectMany(host => Enumerable.Range(0, 120)
+                .Select(_ => HoldAsync(server.Port, IPAddress.Parse($"127.0.0.{host}"), trickle: false, opened, stop.Token))));
+            while (!stop.IsCancellationRequested && !server.HasExited)
+            {
+                mostDescriptors = Math.Max(mostDescriptors, server.Descriptors());
+                await Task.Delay(10);
+            }
+            await Task.WhenAll(flood);
+        }
+        Assert.True(opened.Value > 2_000, $"the flood opened only {opened.Value} sockets");
+
+        // Connections refused over the slots used to wait by the hundred for their close, until the runtime had no descriptor left
+        // for itself and aborted.
+        Assert.False(server.HasExited, "the server died");
+        Assert.True(mostDescriptors < 1000, $"the server held {mostDescriptors} descriptors of 1024");
+        Assert.Equal(0, kill(server.Id, SIGTERM)); // Once stopped, the server writes what it was still counting.
+        var log = (await server.Output.WaitAsync(TimeSpan.FromSeconds(20))).Split('\n');
+
+        foreach (var refusal in new[] { "refused: it already holds", "rejected because the maximum number of concurrent connections" })
+        {
+            var lines = log.Where(line => line.Contains(refusal, StringComparison.Ordinal)).ToList();
+            Assert.InRange(lines.Count, 1, 2);
+            Assert.True(Counted().Match(lines[^1]) is { Success: true } count && int.Parse(count.Groups[1].Value.Replace(",", "")) > 100, lines[^1]);
+        }
+        Assert.True(log.Count(line => line.StartsWith("warn", StringComparison.Ordinal)) <= 4, string.Join('\n', log.Take(20)));
+    }
+
+    /// <summary>Whether a mail check from that address is answered within the 5 seconds that a game waits for it.</summary>
+    static async Task<bool> CheckMailAsync(int port, IPAddress from, int pass)
+    {
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(5));
+        using var socket = Bound(from);
+        try
+        {
+            await socket.ConnectAsync(IPAddress.Loopback, port, patience.Token);
+            await socket.SendAsync(Encoding.ASCII.GetBytes($"GET {OnlineServices.ScriptRoot}mail.php?mode=mail&name=A&pass={pass} HTTP/1.1\r\nHost: 127.0.0.1\r\n\r\n"), patience.Token);
+            var buffer = new byte[256];
+            var length = await socket.ReceiveAsync(buffer, patience.Token);
+            return Encoding.ASCII.GetString(buffer, 0, length).StartsWith("HTTP/1.1 200 OK", StringComparison.Ordinal);
+        }
+        catch (Exception failure) when (failure is SocketException or OperationCanceledException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Keeps a socket from that address open until stopped, and opens another as soon as the server closes it. A trickle sends a
+    /// save of 16 MB at 300 bytes a second.
+    /// </summary>
+    static async Task HoldAsync(int port, IPAddress from, bool trickle, StrongBox<int> opened, CancellationToken stop)
+    {
+        var buffer = new byte[256];
+        while (!stop.IsCancellationRequested)
+        {
+            using var socket = Bound(from);
+            try
+            {
+                await socket.ConnectAsync(IPAddress.Loopback, port, stop);
+                Interlocked.Increment(ref opened.Value);
+                if (trickle)
+                {
+                    await socket.SendAsync(Encoding.ASCII.GetBytes($"POST {OnlineServices.ScriptRoot}savedata/savedata.php HTTP/1.1\r\n" +
+                        "Host: 127.0.0.1\r\nContent-Type: application/x-www-form-urlencoded\r\nContent-Length: 16000000\r\n\r\nmode=save"), stop);
+                }
+                var closing = socket.ReceiveAsync(buffer, stop).AsTask();
+                while (!closing.IsCompleted)
+                {
+                    if (trickle)
+                        await socket.SendAsync(Filler, stop);
+                    await Task.WhenAny(closing, Task.Delay(100, stop));
+                }
+                await closing;
+            }
+            catch (Exception failure) when (failure is SocketException or OperationCanceledException)
+            {
+            }
+        }
+    }
+
+    static Socket Bound(IPAddress local)
+    {
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        socket.Bind(new IPEndPoint(local, 0));
+        return socket;
+    }
+
+    [GeneratedRegex(@"\(([\d,]+) like this since the last such line\)")]
+    private static partial Regex Counted();
+
+    [DllImport("libc")]
+    static extern int kill(int pid, int signal);
+}
