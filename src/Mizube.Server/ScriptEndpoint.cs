@@ -16,6 +16,10 @@ sealed class ScriptEndpoint(OnlineServices services, MemoryBudget budget, ILogge
     const string UrlEncoded = "application/x-www-form-urlencoded";
     const int Busy = StatusCodes.Status503ServiceUnavailable;
 
+    // A game gives up on a request after 10 seconds. The minimum body rate is an average, so a body whose first megabytes came at
+    // once could trickle for a quarter of an hour above it, and hold its share of the memory all that while.
+    static readonly TimeSpan BodyDeadline = TimeSpan.FromSeconds(15);
+
     public async Task ServeAsync(HttpContext context)
     {
         // The shares of the memory budget are held until the answer is written.
@@ -95,8 +99,12 @@ sealed class ScriptEndpoint(OnlineServices services, MemoryBudget budget, ILogge
                 var declared = request.HttpContext.Features.Get<IHttpRequestBodyDetectionFeature>() is { CanHaveBody: false } ? 0 : request.ContentLength;
                 if (!await TakeShareAsync(RequestCost.OfForm(declared), shares, aborted))
                     return new(Busy, "the server is busy");
-                form = await FormBody.ReadAsync(request, encoding!, MaxFormChars, aborted);
+                form = await ReadBeforeDeadlineAsync(request, encoding!, aborted);
             }
+        }
+        catch (TimeoutException late)
+        {
+            return new(StatusCodes.Status408RequestTimeout, late.Message);
         }
         catch (BadHttpRequestException bad) when (bad.StatusCode == Answer.TooLarge)
         {
@@ -114,6 +122,26 @@ sealed class ScriptEndpoint(OnlineServices services, MemoryBudget budget, ILogge
         if (!await TakeShareAsync(RequestCost.OfAnswer(path[OnlineServices.ScriptRoot.Length..], mode), shares, aborted))
             return new(Busy, "the server is busy");
         return await services.CallAsync(path, Pairs(request.Query), Pairs(form), aborted, confirmsDelivery: true);
+    }
+
+    /// <summary>
+    /// The form, or null when it is too large. A body that has not all come within <see cref="BodyDeadline"/> is no game's, however
+    /// fast its first bytes came: its connection is cut, and the share of the budget that it held comes back.
+    /// </summary>
+    /// <exception cref="TimeoutException">The deadline passed; the connection is cut already.</exception>
+    static async Task<Dictionary<string, StringValues>?> ReadBeforeDeadlineAsync(HttpRequest request, Encoding encoding, CancellationToken aborted)
+    {
+        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(aborted);
+        deadline.CancelAfter(BodyDeadline);
+        try
+        {
+            return await FormBody.ReadAsync(request, encoding, MaxFormChars, deadline.Token);
+        }
+        catch (OperationCanceledException) when (!aborted.IsCancellationRequested)
+        {
+            request.HttpContext.Abort();
+            throw new TimeoutException("the body came too slowly");
+        }
     }
 
     async Task<bool> TakeShareAsync(long bytes, List<RateLimitLease> shares, CancellationToken aborted)

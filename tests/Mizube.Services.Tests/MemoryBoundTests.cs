@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using IPAddress = System.Net.IPAddress;
 using System.Net.Sockets;
 using System.Runtime.Versioning;
 using System.Security.Cryptography;
@@ -33,6 +34,11 @@ public class MemoryBoundTests : IDisposable
         using var server = await ServerProcess.StartAsync(Path.Combine(dataDir, "data"), descriptors: 4096,
             new() { ["DOTNET_GCHeapHardLimit"] = "0x20000000" });
         var scripts = $"http://127.0.0.1:{server.Port}{OnlineServices.ScriptRoot}";
+
+        // The game plays from 127.0.0.1; the hostile requests come from six other addresses, so that no share of one address keeps
+        // them from the server.
+        var attacker = 0;
+        IPAddress Hostile() => new([127, 0, 0, (byte)(2 + attacker++ % 6)]);
         using var game = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { Timeout = TimeSpan.FromSeconds(10) };
 
         // The largest save that the scripts take waits to be downloaded, and is uploaded again and again.
@@ -43,18 +49,18 @@ public class MemoryBoundTests : IDisposable
         var escaped = Encoding.ASCII.GetBytes("mode=save&file=A%2C1&savedata_json=%7B%7D&savedata_json_item=" +
             string.Concat(Enumerable.Repeat("%E6%B0%B4", (MaxBodyBytes - 70) / 9))); // Under 2 M characters: a form that the scripts take.
         using var stopTrickling = new CancellationTokenSource();
-        List<Task> hostile = [];
+        List<Task> hostile = [], tricklers = [];
         void Flood(bool trickling)
         {
             for (var i = 0; i < Each; i++)
             {
-                hostile.Add(Quietly(PostAsync(server, loneContinuations)));
-                hostile.Add(Quietly(PostAsync(server, Multipart("text", filename: null), "multipart/form-data; boundary=b")));
-                hostile.Add(Quietly(PostAsync(server, Multipart("file", filename: "save.json"), "multipart/form-data; boundary=b")));
-                hostile.Add(Quietly(PostAsync(server, largest)));
-                hostile.Add(Quietly(DownloadUnreadAsync(server, stopTrickling.Token)));
+                hostile.Add(Quietly(PostAsync(server, Hostile(), loneContinuations)));
+                hostile.Add(Quietly(PostAsync(server, Hostile(), Multipart("text", filename: null), "multipart/form-data; boundary=b")));
+                hostile.Add(Quietly(PostAsync(server, Hostile(), Multipart("file", filename: "save.json"), "multipart/form-data; boundary=b")));
+                hostile.Add(Quietly(PostAsync(server, Hostile(), largest)));
+                hostile.Add(Quietly(DownloadUnreadAsync(server, Hostile(), stopTrickling.Token)));
                 if (trickling)
-                    hostile.Add(Quietly(TrickleAsync(server, escaped, stopTrickling.Token)));
+                    tricklers.Add(Quietly(TrickleAsync(server, Hostile(), escaped, stopTrickling.Token)));
             }
         }
 
@@ -73,8 +79,12 @@ public class MemoryBoundTests : IDisposable
         Flood(trickling: true);
         await Task.Delay(1500);
         var beside = await PlayAsync();
+
+        // Each would take 100 seconds to send its last 30,000 bytes; the server cuts them all long before.
+        await Task.WhenAny(Task.WhenAll(tricklers), Task.Delay(TimeSpan.FromSeconds(25)));
+        var allCut = tricklers.All(trickler => trickler.IsCompleted);
         stopTrickling.Cancel();
-        await Task.WhenAll(hostile);
+        await Task.WhenAll(hostile.Concat(tricklers));
         Flood(trickling: false);
         await Task.Delay(1500);
         var after = await PlayAsync();
@@ -82,6 +92,7 @@ public class MemoryBoundTests : IDisposable
 
         Console.WriteLine($"beside all: {string.Join(' ', beside)}; beside all but slow bodies: {string.Join(' ', after)}; {server.ResidentKilobytes() / 1024} MB resident");
         Assert.False(server.HasExited, "the server died");
+        Assert.True(allCut, "slow bodies were not cut");
         Assert.All(beside[..2].Concat(after), answer => Assert.True(answer.Status == 200 && answer.Took < TimeSpan.FromSeconds(10), $"{answer}"));
         Assert.True(beside[2].Status is 200 or 503 && beside[2].Took < TimeSpan.FromSeconds(10), $"{beside[2]}");
         Assert.Equal(200, (int)(await game.GetAsync($"{scripts}savedata/savedata.php?mode=load&file=D,1")).StatusCode);
@@ -226,9 +237,12 @@ public class MemoryBoundTests : IDisposable
     }
 
     /// <summary>Posts a body on a connection of its own and returns the status of the answer, or 0 when there is none.</summary>
-    static async Task<int> PostAsync(ServerProcess server, byte[] body, string type = "application/x-www-form-urlencoded")
+    static Task<int> PostAsync(ServerProcess server, byte[] body, string type = "application/x-www-form-urlencoded") =>
+        PostAsync(server, IPAddress.Loopback, body, type);
+
+    static async Task<int> PostAsync(ServerProcess server, IPAddress from, byte[] body, string type = "application/x-www-form-urlencoded")
     {
-        using var socket = await server.ConnectAsync();
+        using var socket = await server.ConnectAsync(from);
         var head = $"POST {OnlineServices.ScriptRoot}savedata/savedata.php HTTP/1.1\r\nHost: 127.0.0.1\r\nContent-Type: {type}\r\nContent-Length: {body.Length}\r\n\r\n";
         var sending = SendAsync(socket, [Encoding.ASCII.GetBytes(head), body]);
         var status = await StatusAsync(socket, TimeSpan.FromSeconds(30));
@@ -237,9 +251,9 @@ public class MemoryBoundTests : IDisposable
     }
 
     /// <summary>Sends all of a legal body but its end quickly, and the end a few bytes at a time until told to stop.</summary>
-    static async Task TrickleAsync(ServerProcess server, byte[] body, CancellationToken stop)
+    static async Task TrickleAsync(ServerProcess server, IPAddress from, byte[] body, CancellationToken stop)
     {
-        using var socket = await server.ConnectAsync();
+        using var socket = await server.ConnectAsync(from);
         var head = $"POST {OnlineServices.ScriptRoot}savedata/savedata.php HTTP/1.1\r\nHost: 127.0.0.1\r\nContent-Type: application/x-www-form-urlencoded\r\nContent-Length: {body.Length}\r\n\r\n";
         var sent = body.Length - 30_000;
         if (!await SendAsync(socket, [Encoding.ASCII.GetBytes(head), body[..sent]]))
@@ -253,9 +267,9 @@ public class MemoryBoundTests : IDisposable
     }
 
     /// <summary>Asks for the largest save and reads none of it until told to stop.</summary>
-    static async Task DownloadUnreadAsync(ServerProcess server, CancellationToken stop)
+    static async Task DownloadUnreadAsync(ServerProcess server, IPAddress from, CancellationToken stop)
     {
-        using var socket = await server.ConnectAsync();
+        using var socket = await server.ConnectAsync(from);
         socket.ReceiveBufferSize = 4096;
         await SendAsync(socket, [Encoding.ASCII.GetBytes($"GET {OnlineServices.ScriptRoot}savedata/savedata.php?mode=load&file=D,1 HTTP/1.1\r\nHost: 127.0.0.1\r\n\r\n")]);
         await Task.Delay(Timeout.Infinite, stop).ContinueWith(_ => { }, TaskScheduler.Default);

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Diagnostics;
 using System.Net.Sockets;
 using System.Text;
@@ -48,9 +49,12 @@ sealed class ServerProcess : IDisposable
         long.Parse(File.ReadLines($"/proc/{process.Id}/status").First(line => line.StartsWith("VmRSS:", StringComparison.Ordinal))
             .Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]);
 
-    public async Task<Socket> ConnectAsync()
+    /// <summary>A connection of its own, from <paramref name="from"/> (any loopback address will do) or from 127.0.0.1.</summary>
+    public async Task<Socket> ConnectAsync(IPAddress? from = null)
     {
         var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        if (from is not null)
+            socket.Bind(new IPEndPoint(from, 0));
         using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(2));
         try
         {
