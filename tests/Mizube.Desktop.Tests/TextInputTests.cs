@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 
 namespace Mizube.Desktop.Tests;
@@ -35,15 +36,6 @@ public sealed class TextInputTests : IDisposable
         Step();
         Assert.Equal(["stop", "start"], method.Calls);
 
-        // Switched off and on around the question, the input method would let the first key after it through untouched.
-        field.Interactable = false;
-        Step();
-        stage.Keyboard.Type("ごみ");
-        field.Interactable = true;
-        Step();
-        Assert.Equal("", field.Value);
-        Assert.Equal(["stop", "start"], method.Calls);
-
         // What was being composed is typed as shown, and the input method, still on, forgets its own copy.
         stage.Keyboard.Compose("たろう");
         field.TakeComposition();
@@ -51,9 +43,21 @@ public sealed class TextInputTests : IDisposable
         Assert.Equal("たろう", field.Value);
         Assert.Equal(["stop", "start", "forget"], method.Calls);
 
+        // Switched off and on around the question, the input method would let the first key after it through untouched. What it
+        // starts to compose meanwhile would show only after it, so it is made to forget that at once.
+        field.Interactable = false;
+        Step();
+        Assert.Equal(["stop", "start", "forget"], method.Calls);
+        input.Handle(Editing("ご"));
+        input.Handle(Editing(""));
+        field.Interactable = true;
+        Step();
+        Assert.Equal(("たろう", ""), (field.Value, field.Composing));
+        Assert.Equal(["stop", "start", "forget", "forget"], method.Calls);
+
         field.Active = false;
         Step();
-        Assert.Equal(["stop", "start", "forget", "stop"], method.Calls);
+        Assert.Equal(["stop", "start", "forget", "forget", "stop"], method.Calls);
     }
 
     [Fact]
@@ -79,4 +83,13 @@ public sealed class TextInputTests : IDisposable
     }
 
     static SDL_Event Event(SDL_EventType type) => new() { type = (uint)type };
+
+    /// <summary>The input method's unfinished text, as SDL hands it over; the text stays for the rest of the run.</summary>
+    static unsafe SDL_Event Editing(string text)
+    {
+        var e = Event(SDL_EventType.SDL_EVENT_TEXT_EDITING);
+        e.edit.text = (byte*)Marshal.StringToCoTaskMemUTF8(text);
+        (e.edit.start, e.edit.length) = (-1, -1);
+        return e;
+    }
 }

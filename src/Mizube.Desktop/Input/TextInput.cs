@@ -35,6 +35,11 @@ sealed unsafe class TextInput
     {
         switch (e.Type)
         {
+            // Nothing shows what it composes while a question over the field takes the typing, so it must not hold that until after.
+            case SDL_EVENT_TEXT_EDITING when field is not null && keyboard.Focus is null:
+                if (!string.IsNullOrEmpty(e.edit.GetText()))
+                    method.Forget();
+                break;
             case SDL_EVENT_TEXT_EDITING:
                 keyboard.Compose(e.edit.GetText() ?? "", e.edit.start, e.edit.length);
                 break;
@@ -59,8 +64,8 @@ sealed unsafe class TextInput
 
     /// <summary>
     /// Keeps the input method on while a field holds the focus, with its list of candidates under the text being composed. It stays
-    /// on while a question over the field takes its typing away: switched off and on again, the input method can lose a key that it
-    /// was still handing back, and then takes the next key typed for it and lets that one through untouched.
+    /// on while a question over the field takes its typing away: switched off and on around it, the input method can miss a key that
+    /// it was handing back as it went off, and then let the first key typed after the question through untouched.
     /// </summary>
     public void FollowFocus()
     {
