@@ -14,7 +14,7 @@ public sealed class GameLoop(Window window, Stage stage, QuitSignals signals)
     const int DozeMilliseconds = 200;
 
     readonly PointerInput pointers = new(window, stage.Pointers);
-    readonly TextInput text = new(window, stage.Keyboard);
+    readonly TextInput text = new(new SdlInputMethod(window), stage.Keyboard);
 
     /// <summary>Returns when the player closes the window, or the system asks the game to end.</summary>
     public void Run()

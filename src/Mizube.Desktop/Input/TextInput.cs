@@ -21,28 +21,34 @@ sealed unsafe class TextInput
         [SDL_Keycode.SDLK_KP_ENTER] = EditKey.Enter,
     };
 
-    readonly Window window;
+    readonly IInputMethod method;
     readonly Keyboard keyboard;
     TextField? field;
-    Area area;
-    int cursor;
 
-    public TextInput(Window window, Keyboard keyboard)
+    public TextInput(IInputMethod method, Keyboard keyboard)
     {
-        (this.window, this.keyboard) = (window, keyboard);
-        keyboard.OnCompositionTaken = () => SDL_ClearComposition(window.Handle);
+        (this.method, this.keyboard) = (method, keyboard);
+        keyboard.OnCompositionTaken = method.Forget;
     }
 
     public void Handle(in SDL_Event e)
     {
         switch (e.Type)
         {
+            // Nothing shows what it composes while a question over the field takes the typing, so it must not hold that until after.
+            case SDL_EVENT_TEXT_EDITING when field is not null && keyboard.Focus is null:
+                if (!string.IsNullOrEmpty(e.edit.GetText()))
+                    method.Forget();
+                break;
             case SDL_EVENT_TEXT_EDITING:
                 keyboard.Compose(e.edit.GetText() ?? "", e.edit.start, e.edit.length);
                 break;
             // The input method drops its unfinished text when the window loses the focus, and says nothing of it.
             case SDL_EVENT_WINDOW_FOCUS_LOST:
                 keyboard.DropComposition();
+                break;
+            case SDL_EVENT_WINDOW_FOCUS_GAINED when field is not null:
+                method.Refocused();
                 break;
             case SDL_EVENT_TEXT_INPUT:
                 keyboard.Type(e.text.GetText() ?? "");
@@ -56,27 +62,23 @@ sealed unsafe class TextInput
         }
     }
 
-    /// <summary>Keeps the input method on while a field has the focus, with its list of candidates under the text being composed.</summary>
+    /// <summary>
+    /// Keeps the input method on while a field holds the focus, with its list of candidates under the text being composed. It stays
+    /// on while a question over the field takes its typing away: switched off and on around it, the input method can miss a key that
+    /// it was handing back as it went off, and then let the first key typed after the question through untouched.
+    /// </summary>
     public void FollowFocus()
     {
-        if (field != keyboard.Focus)
+        if (field != keyboard.Holder)
         {
-            (field, area) = (keyboard.Focus, default);
-            SDL_StopTextInput(window.Handle);
+            field = keyboard.Holder;
+            method.Stop();
             keyboard.DropComposition();
             if (field is not null)
-                SDL_StartTextInput(window.Handle);
+                method.Start();
         }
-        if (field is null)
-            return;
-
-        var now = new Area(InWindow(field.ScreenRect.At(Align.TopLeft)), InWindow(field.ScreenRect.At(Align.BottomRight)));
-        var nowCursor = (int)(InWindow(field.CandidatePoint).X - now.Min.X);
-        if (now == area && nowCursor == cursor)
-            return;
-        (area, cursor) = (now, nowCursor);
-        var box = new SDL_Rect { x = (int)area.Min.X, y = (int)area.Min.Y, w = (int)area.Size.X, h = (int)area.Size.Y };
-        SDL_SetTextInputArea(window.Handle, &box, cursor);
+        if (field is not null)
+            method.Place(field.ScreenRect, field.CandidatePoint);
     }
 
     static bool IsPaste(in SDL_KeyboardEvent press) => press.key switch
@@ -85,6 +87,4 @@ sealed unsafe class TextInput
         SDL_Keycode.SDLK_INSERT => (press.mod & SDL_Keymod.SDL_KMOD_SHIFT) != 0,
         _ => false,
     };
-
-    Vector2 InWindow(Vector2 canvasPoint) => window.Viewport.ToPixel(canvasPoint) / window.PixelDensity;
 }

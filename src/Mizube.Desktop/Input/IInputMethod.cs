@@ -1,0 +1,18 @@
+namespace Mizube.Desktop;
+
+/// <summary>The system's input method, as the text input switches it on and off for the window and places its list of candidates.</summary>
+interface IInputMethod
+{
+    void Start();
+
+    void Stop();
+
+    /// <summary>Makes it drop its unfinished text, which a field has taken as typed or which nothing shows.</summary>
+    void Forget();
+
+    /// <summary>Called when the window has the focus back while it is on.</summary>
+    void Refocused();
+
+    /// <summary>Tells it where the field is on the canvas, and the point there under which its candidates belong.</summary>
+    void Place(Area field, Vector2 candidates);
+}

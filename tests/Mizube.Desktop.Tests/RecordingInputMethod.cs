@@ -1,0 +1,19 @@
+using System.Numerics;
+
+namespace Mizube.Desktop.Tests;
+
+/// <summary>An input method that notes what it was asked to do, and nothing of where it was placed.</summary>
+sealed class RecordingInputMethod : IInputMethod
+{
+    public List<string> Calls { get; } = [];
+
+    public void Start() => Calls.Add("start");
+
+    public void Stop() => Calls.Add("stop");
+
+    public void Forget() => Calls.Add("forget");
+
+    public void Refocused() => Calls.Add("refocused");
+
+    public void Place(Area field, Vector2 candidates) { }
+}
