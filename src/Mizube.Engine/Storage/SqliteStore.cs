@@ -37,7 +37,7 @@ public sealed class SqliteStore : IStore, IDisposable
     SqliteConnection? database;
 
     /// <summary>Where a value given as text is turned into UTF-8.</summary>
-    byte[] utf8 = [];
+    byte[] encodedText = [];
 
     /// <summary>The seal of what was last read or flushed; none on a save from before seals, until its first flush.</summary>
     SaveSeal? seal;
@@ -83,7 +83,7 @@ public sealed class SqliteStore : IStore, IDisposable
     public void Set(string key, string value)
     {
         var length = ToUtf8(value);
-        Set(key, utf8.AsSpan(0, length));
+        Set(key, encodedText.AsSpan(0, length));
     }
 
     public void Set(string key, ReadOnlySpan<byte> utf8)
@@ -121,13 +121,13 @@ public sealed class SqliteStore : IStore, IDisposable
         command.ExecuteNonQuery();
     }
 
-    /// <summary>Puts the text into <see cref="utf8"/>, and gives its length there.</summary>
+    /// <summary>Puts the text into <see cref="encodedText"/>, and gives its length there.</summary>
     int ToUtf8(string text)
     {
         var length = Encoding.UTF8.GetByteCount(text);
-        if (utf8.Length < length)
-            utf8 = new byte[Math.Max(length, 2 * utf8.Length)];
-        return Encoding.UTF8.GetBytes(text, utf8);
+        if (encodedText.Length < length)
+            encodedText = new byte[Math.Max(length, 2 * encodedText.Length)];
+        return Encoding.UTF8.GetBytes(text, encodedText);
     }
 
     public bool KeepBackup() => KeepCopy(BackupLabel);
