@@ -14,11 +14,21 @@ public sealed class SqliteStore : IStore, IDisposable
     /// <summary>A new save's page: large, so that a save writes the item document in few pieces.</summary>
     const int PageSize = 1 << 16;
 
-    /// <summary>SQLite's codes for a file that is not what we wrote (no such table, corrupt, not a database).</summary>
-    static readonly int[] DamageCodes = [1, 11, 26];
+    /// <summary>
+    /// SQLite's errors that the check takes for a damaged file. It reads without writing, so a file taken for damaged is set
+    /// aside whole, and nothing is lost should the fault have been the disk's.
+    /// </summary>
+    static readonly int[] DamageCodes =
+    [
+        // SQLITE_CORRUPT: a page that is not what SQLite wrote, as a file cut short or written over in part leaves it.
+        11,
 
-    /// <summary>SQLite's code for a read that fails; from a file that opens, it comes of one cut off inside its last page.</summary>
-    const int ReadFault = 10;
+        // SQLITE_NOTADB: a header that is not a database's, as a file written over from its start leaves it.
+        26,
+
+        // SQLITE_IOERR: any read or write that the system refused, of which a disk fault is one as much as a damaged file.
+        10,
+    ];
 
     /// <summary>
     /// Keeps the row of a key that is there, so that a value of the same length is written over its old pages. The value
@@ -246,6 +256,8 @@ public sealed class SqliteStore : IStore, IDisposable
             reader.Open();
             if (Execute(reader, "PRAGMA quick_check") is not "ok" and var problem)
                 return $"the database check found {problem}";
+            if (!HasTable(reader, "store"))
+                return "it has no store table";
             ReadAll(reader);
             seal = ReadSeal(reader, out var unsealed);
             if (unsealed is not null)
@@ -261,7 +273,7 @@ public sealed class SqliteStore : IStore, IDisposable
                 _ => null,
             };
         }
-        catch (SqliteException fault) when (DamageCodes.Contains(fault.SqliteErrorCode) || fault.SqliteErrorCode == ReadFault)
+        catch (SqliteException fault) when (DamageCodes.Contains(fault.SqliteErrorCode))
         {
             return fault.Message;
         }
@@ -287,6 +299,9 @@ public sealed class SqliteStore : IStore, IDisposable
         }
     }
 
+    static bool HasTable(SqliteConnection database, string name) =>
+        Execute(database, "SELECT count(*) FROM sqlite_schema WHERE type = 'table' AND name = $name", ("$name", name)) is not 0L;
+
     static bool HoldsAnything(string file) => File.Exists(file) && new FileInfo(file).Length > 0;
 
     void ReadAll(SqliteConnection from)
@@ -301,7 +316,7 @@ public sealed class SqliteStore : IStore, IDisposable
     static SaveSeal? ReadSeal(SqliteConnection from, out string? unreadable)
     {
         unreadable = null;
-        if (Execute(from, "SELECT count(*) FROM sqlite_schema WHERE type = 'table' AND name = 'seal'") is 0L)
+        if (!HasTable(from, "seal"))
             return null;
         using var select = new SqliteCommand("SELECT game, saves, checksum FROM seal", from);
         using var rows = select.ExecuteReader();
