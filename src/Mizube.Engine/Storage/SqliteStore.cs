@@ -81,7 +81,8 @@ public sealed class SqliteStore : IStore, IDisposable
             changed.Add(key);
     }
 
-    public bool Flush() => database is not null && Attempt("save", () =>
+    /// <summary>Writes nothing when nothing has changed since the last, once the save has a seal.</summary>
+    public bool Flush() => database is not null && (changed.Count == 0 && seal is not null || Attempt("save", () =>
     {
         using (var transaction = database.BeginTransaction())
         {
@@ -95,7 +96,7 @@ public sealed class SqliteStore : IStore, IDisposable
         }
         changed.Clear();
         FoldJournal();
-    });
+    }));
 
     void Write(string key, StoredValue value)
     {
@@ -186,6 +187,7 @@ public sealed class SqliteStore : IStore, IDisposable
             Repage();
         database.Execute("PRAGMA journal_mode = WAL");
         database.Execute("PRAGMA synchronous = FULL");
+        SaveSeal.MakeTable(database);
 
         // A save that a kill left in the journal goes into save.db before the game shows it.
         database.Execute("PRAGMA wal_checkpoint(PASSIVE)");
