@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using System.Globalization;
 using System.Numerics;
 using System.Text;
+using Microsoft.Data.Sqlite;
 
 namespace Mizube.Engine;
 
@@ -28,6 +29,38 @@ public readonly record struct SaveSeal(string Game, long Saves, string Checksum)
 
     /// <summary>The sum of one value, given as UTF-8; its length goes in first, so that no two lists of values sum alike by running together.</summary>
     public static uint SumOf(ReadOnlySpan<byte> value) => ~Add(BitOperations.Crc32C(uint.MaxValue, (uint)value.Length), value);
+
+    /// <summary>Makes the table of the seal, which a save from before seals lacks, and which stays empty until its first flush.</summary>
+    internal static void MakeTable(SqliteConnection save) =>
+        save.Execute("CREATE TABLE IF NOT EXISTS seal(game TEXT NOT NULL, saves INTEGER NOT NULL, checksum TEXT NOT NULL)");
+
+    /// <summary>The seal of a save, or none for one from before seals. A seal that is there but cannot be read is named in <paramref name="unreadable"/>.</summary>
+    internal static SaveSeal? ReadFrom(SqliteConnection save, out string? unreadable)
+    {
+        unreadable = null;
+        if (!save.HasTable("seal") || save.Execute("SELECT count(*) FROM seal") is 0L)
+            return null;
+        using var select = new SqliteCommand("SELECT game, saves, checksum FROM seal", save);
+        using var rows = select.ExecuteReader();
+        var seals = new List<SaveSeal>();
+        while (rows.Read())
+        {
+            if (rows.IsDBNull(0) || rows.IsDBNull(2) || rows.GetFieldType(1) != typeof(long))
+                break;
+            seals.Add(new(rows.GetString(0), rows.GetInt64(1), rows.GetString(2)));
+        }
+        if (seals is [var only])
+            return only;
+        unreadable = $"it has {seals.Count} readable seals where it should have one";
+        return null;
+    }
+
+    /// <summary>Puts this seal in place of the save's last, inside the transaction of the save that it seals.</summary>
+    internal void WriteTo(SqliteConnection save)
+    {
+        save.Execute("DELETE FROM seal");
+        save.Execute("INSERT INTO seal VALUES($game, $saves, $checksum)", ("$game", Game), ("$saves", Saves), ("$checksum", Checksum));
+    }
 
     static SaveSeal Of(string game, long saves, IEnumerable<KeyValuePair<string, uint>> sums) => new(game, saves, Sum(game, saves, sums));
 

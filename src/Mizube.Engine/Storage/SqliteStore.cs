@@ -1,3 +1,4 @@
+using System.Data;
 using System.Text;
 using Microsoft.Data.Sqlite;
 
@@ -9,16 +10,8 @@ namespace Mizube.Engine;
 /// </summary>
 public sealed class SqliteStore : IStore, IDisposable
 {
-    const string BackupLabel = "backup";
-
     /// <summary>A new save's page: large, so that a save writes the item document in few pieces.</summary>
     const int PageSize = 1 << 16;
-
-    /// <summary>SQLite's codes for a file that is not what we wrote (no such table, corrupt, not a database).</summary>
-    static readonly int[] DamageCodes = [1, 11, 26];
-
-    /// <summary>SQLite's code for a read that fails; from a file that opens, it comes of one cut off inside its last page.</summary>
-    const int ReadFault = 10;
 
     /// <summary>
     /// Keeps the row of a key that is there, so that a value of the same length is written over its old pages. The value
@@ -27,17 +20,13 @@ public sealed class SqliteStore : IStore, IDisposable
     const string Upsert =
         "INSERT INTO store(key, value) VALUES($key, CAST($value AS TEXT)) ON CONFLICT(key) DO UPDATE SET value = excluded.value";
 
-    /// <summary>The endings of a database's journal, which belongs to it and must move with it.</summary>
-    static readonly string[] JournalFiles = ["-wal", "-shm", "-journal"];
-
-    readonly string folder;
-    readonly FolderLock folderLock;
-    readonly Dictionary<string, StoredValue> values = [];
+    readonly SaveFolder folder;
     readonly HashSet<string> changed = [];
+    Dictionary<string, StoredValue> values = [];
     SqliteConnection? database;
 
     /// <summary>Where a value given as text is turned into UTF-8.</summary>
-    byte[] utf8 = [];
+    byte[] encodedText = [];
 
     /// <summary>The seal of what was last read or flushed; none on a save from before seals, until its first flush.</summary>
     SaveSeal? seal;
@@ -48,20 +37,19 @@ public sealed class SqliteStore : IStore, IDisposable
     /// <exception cref="StoreException">The folder cannot be written, or another game is using it.</exception>
     public SqliteStore(string folder)
     {
-        this.folder = folder;
-        folderLock = FolderLock.Take(folder);
+        this.folder = new SaveFolder(folder);
         var journals = new JournalsBefore(SavePath);
         try
         {
             Open();
 
             // What a first start leaves when it ends before its first save: without a backup, this is a first start again.
-            if (IsDamaged && HoldsNoSave() && SetAsideUnseen())
+            if (IsDamaged && SaveCheck.HoldsNoSave(this.folder) && SetAsideUnseen())
                 Open();
 
             // The save is gone but its backup is not: the new game's backups must not replace the last trace of the old one.
-            if (!IsDamaged && values.Count == 0 && File.Exists(CopyPath(BackupLabel)))
-                File.Move(CopyPath(BackupLabel), FreeCopyPath("earlier"));
+            if (!IsDamaged && values.Count == 0 && File.Exists(this.folder.Backup))
+                File.Move(this.folder.Backup, this.folder.FreeCopy("earlier"));
         }
         catch (Exception fault) when (IsStorageFault(fault))
         {
@@ -74,16 +62,14 @@ public sealed class SqliteStore : IStore, IDisposable
 
     public bool IsDamaged => database is null;
 
-    string SavePath => Path.Combine(folder, "save.db");
-
-    IEnumerable<KeyValuePair<string, uint>> Sums => values.Select(pair => KeyValuePair.Create(pair.Key, pair.Value.Sum));
+    string SavePath => folder.Save;
 
     public string Get(string key) => values.TryGetValue(key, out var value) ? value.ToString() : "";
 
     public void Set(string key, string value)
     {
         var length = ToUtf8(value);
-        Set(key, utf8.AsSpan(0, length));
+        Set(key, encodedText.AsSpan(0, length));
     }
 
     public void Set(string key, ReadOnlySpan<byte> utf8)
@@ -95,22 +81,22 @@ public sealed class SqliteStore : IStore, IDisposable
             changed.Add(key);
     }
 
-    public bool Flush() => database is not null && Attempt("save", () =>
+    /// <summary>Writes nothing when nothing has changed since the last, once the save has a seal.</summary>
+    public bool Flush() => database is not null && (changed.Count == 0 && seal is not null || Attempt("save", () =>
     {
         using (var transaction = database.BeginTransaction())
         {
             foreach (var key in changed)
                 Write(key, values[key]);
-            var next = seal?.Next(Sums) ?? SaveSeal.First(Sums);
-            Execute(database, "CREATE TABLE IF NOT EXISTS seal(game TEXT NOT NULL, saves INTEGER NOT NULL, checksum TEXT NOT NULL)");
-            Execute(database, "DELETE FROM seal");
-            Execute(database, "INSERT INTO seal VALUES($game, $saves, $checksum)", ("$game", next.Game), ("$saves", next.Saves), ("$checksum", next.Checksum));
+            var sums = StoredValue.Sums(values);
+            var next = seal?.Next(sums) ?? SaveSeal.First(sums);
+            next.WriteTo(database);
             transaction.Commit();
             seal = next;
         }
         changed.Clear();
         FoldJournal();
-    });
+    }));
 
     void Write(string key, StoredValue value)
     {
@@ -121,48 +107,36 @@ public sealed class SqliteStore : IStore, IDisposable
         command.ExecuteNonQuery();
     }
 
-    /// <summary>Puts the text into <see cref="utf8"/>, and gives its length there.</summary>
+    /// <summary>Puts the text into <see cref="encodedText"/>, and gives its length there.</summary>
     int ToUtf8(string text)
     {
         var length = Encoding.UTF8.GetByteCount(text);
-        if (utf8.Length < length)
-            utf8 = new byte[Math.Max(length, 2 * utf8.Length)];
-        return Encoding.UTF8.GetBytes(text, utf8);
+        if (encodedText.Length < length)
+            encodedText = new byte[Math.Max(length, 2 * encodedText.Length)];
+        return Encoding.UTF8.GetBytes(text, encodedText);
     }
 
-    public bool KeepBackup() => KeepCopy(BackupLabel);
+    public bool KeepBackup() => KeepCopy(SaveFolder.BackupLabel);
 
     public bool KeepCopy(string label) => database is not null && Attempt($"keep the {label} copy", () =>
     {
         // Written beside its place and then renamed, so that a copy is never half there.
-        var draft = CopyPath(label) + ".new";
+        var draft = folder.Copy(label) + ".new";
         WriteDraft(draft);
-        File.Move(draft, CopyPath(label), overwrite: true);
+        File.Move(draft, folder.Copy(label), overwrite: true);
     });
 
     public bool FallBackToBackup()
     {
         Close();
-        var hasBackup = File.Exists(CopyPath(BackupLabel));
+        var hasBackup = File.Exists(folder.Backup);
         return Attempt("set the damaged save aside", () =>
         {
-            var aside = FreeCopyPath("damaged");
+            var aside = folder.FreeCopy("damaged");
             Log.Info($"{SavePath} is set aside as {Path.GetFileName(aside)}, for {damage ?? "it could not be loaded"}");
-            MoveJournals(aside);
-
-            // In one step: a kill between two moves would leave no save.db, which is taken for the wish to start a new game.
-            if (hasBackup)
-                File.Replace(CopyPath(BackupLabel), SavePath, aside);
-            else
-                File.Move(SavePath, aside);
+            folder.SetAside(aside, hasBackup ? folder.Backup : null);
             Open();
         }) && hasBackup;
-    }
-
-    void MoveJournals(string aside)
-    {
-        foreach (var ending in JournalFiles.Where(ending => File.Exists(SavePath + ending)))
-            File.Move(SavePath + ending, aside + ending);
     }
 
     /// <summary>
@@ -173,9 +147,7 @@ public sealed class SqliteStore : IStore, IDisposable
     {
         try
         {
-            var aside = FreeCopyPath("damaged");
-            MoveJournals(aside);
-            File.Move(SavePath, aside);
+            folder.SetAside(folder.FreeCopy("damaged"), replacement: null);
             return true;
         }
         catch (Exception fault) when (IsStorageFault(fault))
@@ -187,178 +159,66 @@ public sealed class SqliteStore : IStore, IDisposable
     public void Dispose()
     {
         Close();
-        folderLock.Dispose();
+        folder.Dispose();
     }
-
-    string CopyPath(string label) => Path.Combine(folder, $"save.{label}.db");
-
-    string FreeCopyPath(string label) =>
-        Enumerable.Range(1, int.MaxValue).Select(number => CopyPath($"{label}-{number}")).First(path => !File.Exists(path));
 
     /// <summary>Reads the whole file before it is opened for writing; a damaged one is left closed, and as it was.</summary>
     void Open()
     {
-        damage = null;
         var isNew = !File.Exists(SavePath);
-        if (!isNew && Check() is { } why)
+        damage = null;
+        if (!isNew)
         {
-            CloseAsDamaged(why);
-            return;
+            var check = SaveCheck.Of(folder);
+            (values, seal, damage) = (check.Values, check.Seal, check.Damage);
+            if (damage is not null)
+                return;
         }
 
-        database = Connect(SavePath, SqliteOpenMode.ReadWriteCreate);
-        database.Open();
+        database = SaveConnection.Open(SavePath, SqliteOpenMode.ReadWriteCreate);
         if (isNew)
         {
             // Before anything is written; SQLite gives its journal files the mode of the save.
-            MakePrivate(SavePath);
-            Execute(database, $"PRAGMA page_size = {PageSize}");
-            Execute(database, "CREATE TABLE store(key TEXT PRIMARY KEY, value TEXT)");
+            SaveFolder.MakePrivate(SavePath);
+            database.Execute($"PRAGMA page_size = {PageSize}");
+            database.Execute("CREATE TABLE store(key TEXT PRIMARY KEY, value TEXT)");
         }
-        else if (Execute(database, "PRAGMA page_size") is long size && size < PageSize)
+        else if (database.Execute("PRAGMA page_size") is long size && size < PageSize)
             Repage();
-        Execute(database, "PRAGMA journal_mode = WAL");
-        Execute(database, "PRAGMA synchronous = FULL");
+        database.Execute("PRAGMA journal_mode = WAL");
+        database.Execute("PRAGMA synchronous = FULL");
+        SaveSeal.MakeTable(database);
 
         // A save that a kill left in the journal goes into save.db before the game shows it.
-        Execute(database, "PRAGMA wal_checkpoint(PASSIVE)");
-    }
-
-    /// <summary>
-    /// Reads the save and tells what is wrong with it, if anything. It reads without the right to write, for SQLite would
-    /// otherwise fold a journal into a file that it cannot read, and delete the journal.
-    /// </summary>
-    string? Check()
-    {
-        // SQLite deletes the journal of an empty file as it opens it, and this one may hold the last save.
-        if (new FileInfo(SavePath).Length == 0 && HoldsAnything(SavePath + "-wal"))
-            return "it is empty, and its journal is not";
-        try
-        {
-            // A kill inside the first write of a new save leaves a journal that only a writer may play back.
-            if (File.Exists(SavePath + "-journal"))
-            {
-                using var writer = Connect(SavePath, SqliteOpenMode.ReadWrite);
-                writer.Open();
-                Execute(writer, "PRAGMA schema_version");
-            }
-            using var reader = Connect(SavePath, SqliteOpenMode.ReadOnly);
-            reader.Open();
-            if (Execute(reader, "PRAGMA quick_check") is not "ok" and var problem)
-                return $"the database check found {problem}";
-            ReadAll(reader);
-            seal = ReadSeal(reader, out var unsealed);
-            if (unsealed is not null)
-                return unsealed;
-            if (seal is { } own && !own.Matches(Sums))
-                return "what it holds does not match its checksum";
-            // A start seals the backup from save.db, so only a file put back or damaged has no seal beside a sealed backup.
-            return (seal, BackupSeal()) switch
-            {
-                ({ } mine, { } backup) when mine.IsOlderThan(backup) =>
-                    $"it holds save {mine.Saves} of its game, and the backup holds the later save {backup.Saves}",
-                (null, { } backup) => $"it has no seal, and the backup holds save {backup.Saves} of a sealed game",
-                _ => null,
-            };
-        }
-        catch (SqliteException fault) when (DamageCodes.Contains(fault.SqliteErrorCode) || fault.SqliteErrorCode == ReadFault)
-        {
-            return fault.Message;
-        }
-    }
-
-    /// <summary>
-    /// Whether a save that was taken for damaged is what a first start leaves when it ends before its first save: a file with
-    /// no table at all once its journal is played back, with no other journal that may hold a save, and no backup beside it.
-    /// </summary>
-    bool HoldsNoSave()
-    {
-        if (File.Exists(CopyPath(BackupLabel)) || HoldsAnything(SavePath + "-wal"))
-            return false;
-        try
-        {
-            using var reader = Connect(SavePath, SqliteOpenMode.ReadOnly);
-            reader.Open();
-            return Execute(reader, "SELECT count(*) FROM sqlite_schema") is 0L;
-        }
-        catch (SqliteException)
-        {
-            return false;
-        }
-    }
-
-    static bool HoldsAnything(string file) => File.Exists(file) && new FileInfo(file).Length > 0;
-
-    void ReadAll(SqliteConnection from)
-    {
-        using var select = new SqliteCommand("SELECT key, CAST(value AS BLOB) FROM store WHERE key NOT NULL AND value NOT NULL", from);
-        using var rows = select.ExecuteReader();
-        while (rows.Read())
-            (values[rows.GetString(0)] = new()).Take(rows.GetFieldValue<byte[]>(1));
-    }
-
-    /// <summary>The seal of a save, or none for one from before seals. A seal that is there but cannot be read is named in <paramref name="unreadable"/>.</summary>
-    static SaveSeal? ReadSeal(SqliteConnection from, out string? unreadable)
-    {
-        unreadable = null;
-        if (Execute(from, "SELECT count(*) FROM sqlite_schema WHERE type = 'table' AND name = 'seal'") is 0L)
-            return null;
-        using var select = new SqliteCommand("SELECT game, saves, checksum FROM seal", from);
-        using var rows = select.ExecuteReader();
-        var seals = new List<SaveSeal>();
-        while (rows.Read())
-        {
-            if (rows.IsDBNull(0) || rows.IsDBNull(2) || rows.GetFieldType(1) != typeof(long))
-                break;
-            seals.Add(new(rows.GetString(0), rows.GetInt64(1), rows.GetString(2)));
-        }
-        if (seals is [var only])
-            return only;
-        unreadable = $"it has {seals.Count} readable seals where it should have one";
-        return null;
-    }
-
-    /// <summary>The backup's seal; none if the backup is missing, from before seals or cannot be read, for then it tells nothing of which is newer.</summary>
-    SaveSeal? BackupSeal()
-    {
-        if (!File.Exists(CopyPath(BackupLabel)))
-            return null;
-        try
-        {
-            using var backup = Connect(CopyPath(BackupLabel), SqliteOpenMode.ReadOnly);
-            backup.Open();
-            return ReadSeal(backup, out _);
-        }
-        catch (SqliteException)
-        {
-            return null;
-        }
+        database.Execute("PRAGMA wal_checkpoint(PASSIVE)");
     }
 
     /// <summary>
     /// Rewrites a save of small pages, from before saves were folded, in large ones, with which a save and its fold take
     /// about a third less time. The file is written beside the save and renamed over it, so that a kill leaves one or the other whole;
-    /// should anything fail, the small pages serve as well, only slower.
+    /// should anything fail up to the rename, the small pages serve as well, only slower. Only a save that can no longer be opened at all
+    /// refuses the start.
     /// </summary>
     void Repage()
     {
         var draft = SavePath + ".new";
+        var smallPages = database!;
         try
         {
-            Execute(database!, $"PRAGMA page_size = {PageSize}");
+            smallPages.Execute($"PRAGMA page_size = {PageSize}");
             WriteDraft(draft);
+
+            // Closing folds the journal into the old file; a journal left behind would belong to the old pages.
+            smallPages.Dispose();
+            if (!folder.HasJournal)
+                File.Move(draft, SavePath, overwrite: true);
         }
         catch (Exception fault) when (IsStorageFault(fault))
         {
-            return;
+            // The old file is whole, and a draft left behind is written over by the next start's.
         }
-
-        // Closing folds the journal into the old file; a journal left behind would belong to the old pages.
-        database!.Dispose();
-        if (!JournalFiles.Any(ending => File.Exists(SavePath + ending)))
-            File.Move(draft, SavePath, overwrite: true);
-        database = Connect(SavePath, SqliteOpenMode.ReadWrite);
-        database.Open();
+        if (smallPages.State != ConnectionState.Open)
+            database = SaveConnection.Open(SavePath, SqliteOpenMode.ReadWrite);
     }
 
     /// <summary>
@@ -377,26 +237,10 @@ public sealed class SqliteStore : IStore, IDisposable
     void WriteDraft(string draft)
     {
         File.Delete(draft);
-        Execute(database!, "VACUUM INTO $file", ("$file", draft));
-        MakePrivate(draft);
+        database!.Execute("VACUUM INTO $file", ("$file", draft));
+        SaveFolder.MakePrivate(draft);
         using var written = File.Open(draft, FileMode.Open);
         written.Flush(flushToDisk: true);
-    }
-
-    /// <summary>A save holds the player's pass, so its files are for the user alone.</summary>
-    static void MakePrivate(string file)
-    {
-        if (!OperatingSystem.IsWindows())
-            File.SetUnixFileMode(file, UnixFileMode.UserRead | UnixFileMode.UserWrite);
-    }
-
-    static SqliteConnection Connect(string file, SqliteOpenMode mode) =>
-        new(new SqliteConnectionStringBuilder { DataSource = file, Mode = mode, Pooling = false, DefaultTimeout = 1 }.ToString());
-
-    void CloseAsDamaged(string why)
-    {
-        Close();
-        damage = why;
     }
 
     void Close()
@@ -404,17 +248,8 @@ public sealed class SqliteStore : IStore, IDisposable
         database?.Dispose();
         database = null;
         seal = null;
-        values.Clear();
+        values = [];
         changed.Clear();
-    }
-
-    static object? Execute(SqliteConnection on, string sql, params ReadOnlySpan<(string Name, object Value)> parameters)
-    {
-        using var command = on.CreateCommand();
-        command.CommandText = sql;
-        foreach (var (name, value) in parameters)
-            command.Parameters.AddWithValue(name, value);
-        return command.ExecuteScalar();
     }
 
     static bool Attempt(string what, Action work)

@@ -30,5 +30,9 @@ sealed class StoredValue
         return true;
     }
 
+    /// <summary>The sums of a store's values by their keys, which its seal is made of.</summary>
+    public static IEnumerable<KeyValuePair<string, uint>> Sums(IReadOnlyDictionary<string, StoredValue> values) =>
+        values.Select(pair => KeyValuePair.Create(pair.Key, pair.Value.Sum));
+
     public override string ToString() => Encoding.UTF8.GetString(Span);
 }
