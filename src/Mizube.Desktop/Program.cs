@@ -18,6 +18,7 @@ catch (Exception refusal) when (refusal is StartupException or StoreException)
 // Puts the real world into a host, and runs the game on it until the window closes.
 static void Play(Options options)
 {
+    RequiredContent.Check();
     using var signals = new QuitSignals();
     WarmUp.Start();
     my.settings = Settings.Load(options.Server);
