@@ -44,11 +44,10 @@ static void Play(Options options)
 
 static void RequireJapaneseFont()
 {
-    const string Advice = "install one, such as fonts-motoya-l-maruberi on Debian and Ubuntu";
     try
     {
         if (!Fonts.HasJapanese)
-            throw new StartupException($"there is no Japanese font; {Advice}");
+            throw new StartupException($"there is no Japanese font; {FontAdvice.ForThisSystem}");
     }
     catch (Exception cause) when (cause.GetBaseException() is DllNotFoundException)
     {
