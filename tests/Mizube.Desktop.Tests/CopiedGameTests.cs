@@ -16,7 +16,7 @@ public sealed class CopiedGameTests : IDisposable
 
         var line = await Refusal(program);
 
-        Assert.StartsWith("mizube: the game's pictures are missing: there is no folder content in ", line);
+        Assert.StartsWith("mizube: the game's pictures are missing: there is no folder content holding them in ", line);
         Assert.Contains($" {program} or in any folder above it", line);
         Assert.False(Directory.Exists(Path.Combine(folder.FullName, "data")), "a refused start leaves no data folder behind");
     }
