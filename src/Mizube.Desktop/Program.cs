@@ -13,6 +13,7 @@ return Refusal.Guard(() =>
 // Puts the real world into a host, and runs the game on it until the window closes.
 static void Play(Options options)
 {
+    RequiredContent.Check();
     using var signals = new QuitSignals();
     WarmUp.Start();
     my.settings = Settings.Load(options.Server);
@@ -38,11 +39,10 @@ static void Play(Options options)
 
 static void RequireJapaneseFont()
 {
-    const string Advice = "install one, such as fonts-motoya-l-maruberi on Debian and Ubuntu";
     try
     {
         if (!Fonts.HasJapanese)
-            throw new StartupException($"there is no Japanese font; {Advice}");
+            throw new StartupException($"there is no Japanese font; {FontAdvice.ForThisSystem}");
     }
     catch (Exception cause) when (cause.GetBaseException() is DllNotFoundException)
     {

@@ -20,11 +20,16 @@ public static class Content
 
     public static bool HasPicture(string path) => System.IO.File.Exists(File(path, ".svg"));
 
+    /// <summary>Whether Root was found; without it there is nothing to draw, to read or to hear.</summary>
+    public static bool IsFound => HasPictures(Root);
+
     static string FindRoot()
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-            if (Path.Combine(folder.FullName, "content") is var content && Directory.Exists(Path.Combine(content, "cg")))
+            if (Path.Combine(folder.FullName, "content") is var content && HasPictures(content))
                 return content;
         return Path.Combine(AppContext.BaseDirectory, "content");
     }
+
+    static bool HasPictures(string content) => Directory.Exists(Path.Combine(content, "cg"));
 }

@@ -8,8 +8,12 @@ public static class Fonts
 {
     const float MeasuredSize = 100;
 
-    static readonly string[] Families =
-        ["MotoyaLMaru", "Hiragino Maru Gothic ProN", "Hiragino Sans", "BIZ UDGothic", "Meiryo", "Yu Gothic UI", "MS Gothic"];
+    /// <summary>The Japanese faces that come with macOS, and with Windows, in the order of preference.</summary>
+    public static IReadOnlyList<string> MacFamilies { get; } = ["Hiragino Maru Gothic ProN", "Hiragino Sans"];
+
+    public static IReadOnlyList<string> WindowsFamilies { get; } = ["BIZ UDGothic", "Meiryo", "Yu Gothic UI", "MS Gothic"];
+
+    static readonly string[] Families = ["MotoyaLMaru", .. MacFamilies, .. WindowsFamilies];
 
     static readonly SKTypeface? Main =
         Families.Select(family => SKFontManager.Default.MatchFamily(family)).FirstOrDefault(face => face is not null && Has(face, '釣'))
