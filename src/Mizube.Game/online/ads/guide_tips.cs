@@ -1,3 +1,5 @@
+using banner_tip = (bool hushes_others, System.Func<bool> applies, string words);
+
 namespace Mizube.Game;
 
 /// <summary>What the guide says on the banner, on the radio and on television.</summary>
@@ -6,10 +8,10 @@ public static class guide_tips
     public const string first_step = "まずは『釣り』を押して、池の魚をタップですぞ";
 
     /// <summary>
-    /// Each with the time at which it makes sense, so that none points to what is done or not yet there. While a tip that stands
-    /// alone makes sense, the others wait: until the first catch there is only one thing to say.
+    /// Each with the time at which it makes sense, so that none points to what is done or not yet there. While a tip that hushes
+    /// the others makes sense, they wait: until the first catch there is only one thing to say.
     /// </summary>
-    public static readonly (bool alone, Func<bool> applies, string words)[] banner =
+    public static readonly banner_tip[] banner =
     [
         (true, () => my.lv == 1 && my.fish_play_num == 0 && offered("釣り"), first_step),
         (false, () => !my.held("たき火"), "池に浮かぶ枝を釣れば、『作成』でたき火が作れますぞ"),
@@ -50,22 +52,17 @@ public static class guide_tips
     ];
 
     /// <summary>The words that make sense just now.</summary>
-    public static string[] banner_now() => [.. banner.Where(shows).Select(tip => tip.words)];
+    public static string[] banner_now() => [.. banner_now_indices().Select(index => banner[index].words)];
+
+    /// <summary>Where in <see cref="banner"/> the tips are that make sense just now.</summary>
+    public static int[] banner_now_indices() => [.. Enumerable.Range(0, banner.Length).Where(still_applies)];
 
     /// <summary>
-    /// Whether the words on show still make sense. The banner asks in every frame, so only their tip is looked at, beside those
-    /// that stand alone.
+    /// Whether the tip at that place in <see cref="banner"/> still makes sense. The banner asks in every frame, so only that tip
+    /// is looked at, beside those that hush the others.
     /// </summary>
-    public static bool still_applies(string words)
-    {
-        foreach (var tip in banner)
-            if (tip.words == words)
-                return shows(tip);
-        return false;
-    }
-
-    static bool shows((bool alone, Func<bool> applies, string words) tip) =>
-        tip.applies() && (tip.alone || !Array.Exists(banner, other => other.alone && other.applies()));
+    public static bool still_applies(int index) =>
+        banner[index].applies() && (banner[index].hushes_others || !Array.Exists(banner, other => other.hushes_others && other.applies()));
 
     /// <summary>Whether the side menu shows a button of that entry just now.</summary>
     static bool offered(string s_entry) => menu_box_d.has_stage && menu_box_d.menu_list.Exists(entry => entry.name == s_entry && entry.is_shown());
