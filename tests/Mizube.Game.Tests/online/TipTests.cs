@@ -44,6 +44,19 @@ public class TipTests
         Assert.DoesNotContain(Present, Watch(game, 16 * guide_tips.banner.Length));
     }
 
+    [Fact]
+    public void The_present_tip_gives_way_as_soon_as_the_present_is_taken()
+    {
+        using var game = HeadlessGame.Start(Saves.Middle);
+        game.WaitUntil(() => Tip(game) == Present, within: 16 * guide_tips.banner.Length);
+        var shown_at = Clock.Time;
+
+        game.TakePresent();
+        // Taking it is over well before the tip's time on the banner would be.
+        Assert.InRange(Clock.Time - shown_at, 0, 10);
+        Assert.NotEqual(Present, Tip(game));
+    }
+
     /// <summary>A tip on what some things do waits until all of them are there, whatever the level.</summary>
     [Theory]
     [InlineData("大物に逃げられるなら、バケツを強化するのですぞ", "バケツ工作キット")]
