@@ -4,7 +4,8 @@ namespace Mizube.Desktop;
 
 /// <summary>
 /// Takes the signals with which the system asks a program to end, so that the game ends as when its window is closed: the
-/// loop returns and the save is closed, where the runtime would otherwise end the process with the save still open.
+/// loop returns and the save is closed, where the runtime would otherwise end the process with the save still open. Only the
+/// first is taken: should closing hang, a second one ends the process at once, as the runtime ends it.
 /// </summary>
 public sealed class QuitSignals : IDisposable
 {
@@ -24,9 +25,6 @@ public sealed class QuitSignals : IDisposable
             registration.Dispose();
     }
 
-    void Take(PosixSignalContext context)
-    {
-        context.Cancel = true;
-        received ??= context.Signal.ToString();
-    }
+    void Take(PosixSignalContext context) =>
+        context.Cancel = Interlocked.CompareExchange(ref received, context.Signal.ToString(), null) is null;
 }

@@ -11,7 +11,7 @@ sealed class RecordingInputMethod : IInputMethod
 
     public void Stop() => Calls.Add("stop");
 
-    public void Forget() => Calls.Add("forget");
+    public void Drop() => Calls.Add("drop");
 
     public void Refocused() => Calls.Add("refocused");
 

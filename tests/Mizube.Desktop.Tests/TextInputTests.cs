@@ -3,7 +3,7 @@ using SDL;
 
 namespace Mizube.Desktop.Tests;
 
-/// <summary>When the window's input method is switched on and off, told to forget, and settled, as a field is typed into.</summary>
+/// <summary>When the window's input method is switched on and off, told to drop, and settled, as a field is typed into.</summary>
 public sealed class TextInputTests : IDisposable
 {
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("mizube-text");
@@ -36,28 +36,28 @@ public sealed class TextInputTests : IDisposable
         Step();
         Assert.Equal(["stop", "start"], method.Calls);
 
-        // What was being composed is typed as shown, and the input method, still on, forgets its own copy.
+        // What was being composed is typed as shown, and the input method, still on, drops its own copy.
         stage.Keyboard.Compose("たろう");
         field.TakeComposition();
         Step();
         Assert.Equal("たろう", field.Value);
-        Assert.Equal(["stop", "start", "forget"], method.Calls);
+        Assert.Equal(["stop", "start", "drop"], method.Calls);
 
         // Switched off and on around the question, the input method would let the first key after it through untouched. What it
-        // starts to compose meanwhile would show only after it, so it is made to forget that at once.
+        // starts to compose meanwhile would show only after it, so it is made to drop that at once.
         field.Interactable = false;
         Step();
-        Assert.Equal(["stop", "start", "forget"], method.Calls);
+        Assert.Equal(["stop", "start", "drop"], method.Calls);
         input.Handle(Editing("ご"));
         input.Handle(Editing(""));
         field.Interactable = true;
         Step();
         Assert.Equal(("たろう", ""), (field.Value, field.Composing));
-        Assert.Equal(["stop", "start", "forget", "forget"], method.Calls);
+        Assert.Equal(["stop", "start", "drop", "drop"], method.Calls);
 
         field.Active = false;
         Step();
-        Assert.Equal(["stop", "start", "forget", "forget", "stop"], method.Calls);
+        Assert.Equal(["stop", "start", "drop", "drop", "stop"], method.Calls);
     }
 
     [Fact]

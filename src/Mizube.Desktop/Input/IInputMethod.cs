@@ -8,7 +8,7 @@ interface IInputMethod
     void Stop();
 
     /// <summary>Makes it drop its unfinished text, which a field has taken as typed or which nothing shows.</summary>
-    void Forget();
+    void Drop();
 
     /// <summary>Called when the window has the focus back while it is on.</summary>
     void Refocused();

@@ -18,10 +18,10 @@ sealed unsafe class SdlInputMethod(Window window) : IInputMethod
     public void Stop() => SDL_StopTextInput(window.Handle);
 
     /// <summary>
-    /// Clearing the composition forgets only SDL's copy of it under X11, so the input method is also switched off and on at once:
+    /// Clearing the composition drops only SDL's copy of it under X11, so the input method is also switched off and on at once:
     /// that resets it, and with nothing handled in between, whatever it still sends arrives while it is on.
     /// </summary>
-    public void Forget()
+    public void Drop()
     {
         SDL_ClearComposition(window.Handle);
         Stop();

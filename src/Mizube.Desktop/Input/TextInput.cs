@@ -28,7 +28,7 @@ sealed unsafe class TextInput
     public TextInput(IInputMethod method, Keyboard keyboard)
     {
         (this.method, this.keyboard) = (method, keyboard);
-        keyboard.OnCompositionTaken = method.Forget;
+        keyboard.OnCompositionTaken = method.Drop;
     }
 
     public void Handle(in SDL_Event e)
@@ -38,7 +38,7 @@ sealed unsafe class TextInput
             // Nothing shows what it composes while a question over the field takes the typing, so it must not hold that until after.
             case SDL_EVENT_TEXT_EDITING when field is not null && keyboard.Focus is null:
                 if (!string.IsNullOrEmpty(e.edit.GetText()))
-                    method.Forget();
+                    method.Drop();
                 break;
             case SDL_EVENT_TEXT_EDITING:
                 keyboard.Compose(e.edit.GetText() ?? "", e.edit.start, e.edit.length);
@@ -73,7 +73,6 @@ sealed unsafe class TextInput
         {
             field = keyboard.Holder;
             method.Stop();
-            keyboard.DropComposition();
             if (field is not null)
                 method.Start();
         }

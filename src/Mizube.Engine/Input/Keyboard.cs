@@ -21,7 +21,7 @@ public sealed class Keyboard
     /// </summary>
     public TextField? Holder => focused is { ActiveInScene: true } ? focused : null;
 
-    /// <summary>Called when a field has taken the unfinished text as typed, so that the input method must forget it.</summary>
+    /// <summary>Called when a field has taken the unfinished text as typed, so that the input method must drop its own copy.</summary>
     public Action? OnCompositionTaken { get; set; }
 
     /// <summary>Finished text, typed or pasted.</summary>
@@ -32,8 +32,8 @@ public sealed class Keyboard
     }
 
     /// <summary>The input method's unfinished text; "" when there is none.</summary>
-    /// <param name="caret">Its caret, in letters of the text; -1 for none, which puts it at the end.</param>
-    /// <param name="converting">How many letters from the caret on are being converted; -1 or 0 for none.</param>
+    /// <param name="caret">Its caret, in characters of the text; -1 for none, which puts it at the end.</param>
+    /// <param name="converting">How many characters from the caret on are being converted; -1 or 0 for none.</param>
     public void Compose(string text, int caret = -1, int converting = -1)
     {
         DropComposition();
@@ -46,8 +46,8 @@ public sealed class Keyboard
     public void Press(EditKey key) => Focus?.Press(key);
 
     /// <summary>
-    /// Takes the unfinished text away, as the input method drops it when the window loses the focus or text input stops: a field
-    /// must not go on showing what will never arrive.
+    /// Drops the unfinished text from the field that shows it, untyped, as the input method drops it when the window loses the
+    /// focus or text input stops: a field must not go on showing what will never arrive.
     /// </summary>
     public void DropComposition()
     {
@@ -55,14 +55,18 @@ public sealed class Keyboard
         composer = null;
     }
 
-    /// <summary>Once a step: a field that lost the focus, was switched off or stopped taking input has nothing to compose.</summary>
+    /// <summary>
+    /// Once a step: a field that lost the focus, was switched off or stopped taking input has nothing to compose. This is the one
+    /// place where a change of focus drops the unfinished text; the window's text input only switches the input method.
+    /// </summary>
     internal void FollowFocus()
     {
         if (composer is not null && composer != Focus)
             DropComposition();
     }
 
-    internal void ForgetComposition()
+    /// <summary>The field that showed the unfinished text has taken it as typed.</summary>
+    internal void CompositionTaken()
     {
         composer = null;
         OnCompositionTaken?.Invoke();

@@ -12,7 +12,7 @@ public sealed class TextField : Label
 
     string before = "", composing = "", after = "";
 
-    /// <summary>In letters of the unfinished text: where its caret is, and the part being converted (empty when none is).</summary>
+    /// <summary>In characters of the unfinished text: where its caret is, and the part being converted (empty when none is).</summary>
     int composingCaret, convertingFrom, convertingTo;
 
     public TextField(string name) : base(name)
@@ -27,7 +27,11 @@ public sealed class TextField : Label
     /// <summary>The input method's unfinished text, shown in place but not yet typed.</summary>
     public string Composing => composing;
 
-    /// <summary>The most characters that it takes.</summary>
+    /// <summary>
+    /// The most characters that it holds. A character, here and wherever the field or the input method counts, is one rune (one
+    /// Unicode scalar value); Backspace, Delete and the arrows move by text elements, so that one of them takes a letter with its
+    /// combining marks, or an emoji of several characters, as one.
+    /// </summary>
     public int MaxLength { get; set; } = int.MaxValue;
 
     /// <summary>Which characters it takes. Control characters are always refused.</summary>
@@ -43,17 +47,17 @@ public sealed class TextField : Label
     {
         get
         {
-            var letters = before.EnumerateRunes().Count() + (convertingTo > convertingFrom ? convertingFrom : composingCaret);
+            var characters = before.EnumerateRunes().Count() + (convertingTo > convertingFrom ? convertingFrom : composingCaret);
             var rect = ScreenRect;
-            return new(rect.Min.X + Laid.EdgeAfter(letters) * rect.Size.X / Math.Max(Width, 1), rect.Min.Y);
+            return new(rect.Min.X + Laid.EdgeAfter(characters) * rect.Size.X / Math.Max(Width, 1), rect.Min.Y);
         }
     }
 
     public void Focus() => Stage.Current.Keyboard.Focus = this;
 
     /// <summary>
-    /// Types the unfinished text as it is shown, within the field's rules, and asks the input method to forget it, so that what the
-    /// player sees is what the field holds.
+    /// Types the unfinished text as it is shown, within the field's rules, and has the input method drop its own copy, so that what
+    /// the player sees is what the field holds.
     /// </summary>
     public void TakeComposition()
     {
@@ -62,43 +66,45 @@ public sealed class TextField : Label
         var shown = composing;
         Compose("", 0, 0);
         Type(shown);
-        Stage.Current.Keyboard.ForgetComposition();
+        Stage.Current.Keyboard.CompositionTaken();
     }
 
-    internal void Type(string text) => Show(before + Kept(Takes(text)), "", after);
+    internal void Type(string text) => Show(before + JoinTaken(Sift(text)), "", after);
 
     /// <summary>
     /// Shows of the unfinished text only what typing it would take, the field's rules applied, so that the field never shows more
     /// than it can hold.
     /// </summary>
-    /// <param name="caret">In letters of <paramref name="text"/>; outside it, at its end.</param>
-    /// <param name="converting">The letters from the caret on that are being converted; 0 or less when none are.</param>
+    /// <param name="caret">In characters of <paramref name="text"/>; outside it, at its end.</param>
+    /// <param name="converting">The characters from the caret on that are being converted; 0 or less when none are.</param>
     internal void Compose(string text, int caret, int converting)
     {
-        var takes = Takes(text);
-        caret = caret >= 0 && caret <= takes.Count ? caret : takes.Count;
-        var end = Math.Min(takes.Count, caret + Math.Max(converting, 0));
+        var sifted = Sift(text);
+        caret = caret >= 0 && caret <= sifted.Count ? caret : sifted.Count;
+        var end = Math.Min(sifted.Count, caret + Math.Max(converting, 0));
         (composingCaret, convertingFrom, convertingTo) = (Shown(caret), Shown(caret), Shown(end));
-        Show(before, Kept(takes), after);
+        Show(before, JoinTaken(sifted), after);
 
-        int Shown(int letters) => takes.Take(letters).Count(taken => taken.Taken);
+        int Shown(int characters) => sifted.Take(characters).Count(character => character.Taken);
     }
 
-    /// <summary>Each letter of a text, and whether typing the text here would take it.</summary>
-    List<(Rune Rune, bool Taken)> Takes(string text)
+    /// <summary>Marks each character of a text with whether typing the text here would take it.</summary>
+    List<(Rune Rune, bool Taken)> Sift(string text)
     {
         var room = MaxLength - Value.EnumerateRunes().Count();
-        var takes = new List<(Rune, bool)>();
+        var sifted = new List<(Rune, bool)>();
         foreach (var rune in text.EnumerateRunes())
         {
             var taken = room > 0 && !Rune.IsControl(rune) && Accepts(rune);
-            takes.Add((rune, taken));
+            sifted.Add((rune, taken));
             room -= taken ? 1 : 0;
         }
-        return takes;
+        return sifted;
     }
 
-    static string Kept(List<(Rune Rune, bool Taken)> takes) => string.Concat(takes.Where(taken => taken.Taken).Select(taken => taken.Rune));
+    /// <summary>The characters of a sifted text that are taken, in their order.</summary>
+    static string JoinTaken(List<(Rune Rune, bool Taken)> sifted) =>
+        string.Concat(sifted.Where(character => character.Taken).Select(character => character.Rune));
 
     internal void Press(EditKey key)
     {

@@ -22,15 +22,15 @@ public sealed class NameEntryTests
     [InlineData("はな", "こ", "はなこ")]
     [InlineData("", "た,ろう", "たろう")]
     [InlineData("あいうえおかきくけこさ", "しす", "あいうえおかきくけこさし")]
-    public void Kettei_while_composing_confirms_what_the_field_shows_and_the_input_method_forgets_it(string typed, string composing, string name)
+    public void Kettei_while_composing_confirms_what_the_field_shows_and_the_input_method_drops_it(string typed, string composing, string name)
     {
         using var game = NameEntry().Type(typed).Compose(composing);
         Assert.Equal(name, Field(game).Text);
-        var forgotten = 0;
-        game.Stage.Keyboard.OnCompositionTaken = () => forgotten++;
+        var dropped = 0;
+        game.Stage.Keyboard.OnCompositionTaken = () => dropped++;
 
         game.Tap("決定");
-        Assert.Equal((name, name, 1), (Confirmed(game), Field(game).Text, forgotten));
+        Assert.Equal((name, name, 1), (Confirmed(game), Field(game).Text, dropped));
 
         // What the input method still sends while the question is open changes nothing.
         game.Compose("ごみ").Type("ごみ").Tap("もどる");

@@ -44,15 +44,28 @@ public class TipTests
         Assert.DoesNotContain(Present, Watch(game, 16 * guide_tips.banner.Length));
     }
 
+    [Fact]
+    public void The_present_tip_gives_way_as_soon_as_the_present_is_taken()
+    {
+        using var game = HeadlessGame.Start(Saves.Middle);
+        game.WaitUntil(() => Tip(game) == Present, within: 16 * guide_tips.banner.Length);
+        var shown_at = Clock.Time;
+
+        game.TakePresent();
+        // Taking it is over well before the tip's time on the banner would be.
+        Assert.InRange(Clock.Time - shown_at, 0, 10);
+        Assert.NotEqual(Present, Tip(game));
+    }
+
+    /// <summary>The tips of the guide's table that tell of things, by their place in it.</summary>
+    public static TheoryData<int> TipsOnThings() => [.. Enumerable.Range(0, guide_tips.banner.Length).Where(index => guide_tips.banner[index].tells_of.Length > 0)];
+
     /// <summary>A tip on what some things do waits until all of them are there, whatever the level.</summary>
     [Theory]
-    [InlineData("大物に逃げられるなら、バケツを強化するのですぞ", "バケツ工作キット")]
-    [InlineData("棚に並べた品は、留守の間にも売れてゆきますぞ", "販売台")]
-    [InlineData("料理は作るほど腕があがり、高く売れるようになりますぞ", "たき火")]
-    [InlineData("依頼も市場も日替わりです。毎日のぞいてみなされ", "依頼所", "市場")]
-    [InlineData("服や家具を作ると、もらえる経験値が増えますぞ", "ミシン", "クラフトテーブル")]
-    public void A_tip_waits_for_what_it_tells_of(string tip, params string[] needed)
+    [MemberData(nameof(TipsOnThings))]
+    public void A_tip_waits_for_what_it_tells_of(int index)
     {
+        var (tip, needed) = (guide_tips.banner[index].words, guide_tips.banner[index].tells_of);
         using var game = HeadlessGame.Start(Saves.Newcomer.With(() => my.lv = 40));
         foreach (var item in needed)
         {

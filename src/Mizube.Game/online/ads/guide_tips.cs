@@ -1,3 +1,5 @@
+using banner_tip = (bool hushes_others, System.Func<bool> applies, string words, string[] tells_of);
+
 namespace Mizube.Game;
 
 /// <summary>What the guide says on the banner, on the radio and on television.</summary>
@@ -6,29 +8,30 @@ public static class guide_tips
     public const string first_step = "まずは『釣り』を押して、池の魚をタップですぞ";
 
     /// <summary>
-    /// Each with the time at which it makes sense, so that none points to what is done or not yet there. While a tip that stands
-    /// alone makes sense, the others wait: until the first catch there is only one thing to say.
+    /// Each with the time at which it makes sense, so that none points to what is done or not yet there, and the things it tells
+    /// of, for which it waits until all of them are there. While a tip that hushes the others makes sense, they wait: until the
+    /// first catch there is only one thing to say.
     /// </summary>
-    public static readonly (bool alone, Func<bool> applies, string words)[] banner =
+    public static readonly banner_tip[] banner =
     [
-        (true, () => my.lv == 1 && my.fish_play_num == 0 && offered("釣り"), first_step),
-        (false, () => !my.held("たき火"), "池に浮かぶ枝を釣れば、『作成』でたき火が作れますぞ"),
-        (false, () => my.held("たき火") && my.cook_play_num == 0, "釣った魚を料理して食べれば、お腹がふくれますぞ"),
-        (false, from_lv(1), "お腹は1分に1ずつ戻ります。のんびり参りましょうぞ"),
-        (false, from_lv(1), "スタミナは使い切ると戻ります。戻ったら押し直しですぞ"),
-        (false, from_lv(1), "一覧で明るい行は、いますぐ作れるという印ですぞ"),
-        (false, from_lv(1), "お目当てがおらぬときは、しばし待てば入れ替わりますぞ"),
-        (false, () => !present_box_c.taken_today, "『設定』の中に、毎日のプレゼントが届いておりますぞ"),
-        (false, from_lv(2), "FPは釣れる魚の残り。1時間ごとに少しずつ戻りますぞ"),
-        (false, holding("バケツ工作キット"), "大物に逃げられるなら、バケツを強化するのですぞ"),
-        (false, from_lv(3), "同じ魚を釣り続ければ、ランクがあがって★がひとつ"),
-        (false, in_company_from_lv(3), "向こう岸の釣り人には、タップであいさつできますぞ"),
-        (false, holding("販売台"), "棚に並べた品は、留守の間にも売れてゆきますぞ"),
-        (false, in_company_from_lv(5), "メールで届くハートは、空腹の特効薬ですぞ"),
-        (false, () => my.lv >= 7 && my.held("たき火"), "料理は作るほど腕があがり、高く売れるようになりますぞ"),
-        (false, holding("依頼所", "市場"), "依頼も市場も日替わりです。毎日のぞいてみなされ"),
-        (false, in_company_from_lv(10), "夕方5時からの順位が、翌日のトロフィーになりますぞ"),
-        (false, holding("ミシン", "クラフトテーブル"), "服や家具を作ると、もらえる経験値が増えますぞ"),
+        (true, () => my.lv == 1 && my.fish_play_num == 0 && offered("釣り"), first_step, []),
+        (false, () => !my.held("たき火"), "池に浮かぶ枝を釣れば、『作成』でたき火が作れますぞ", []),
+        (false, () => my.held("たき火") && my.cook_play_num == 0, "釣った魚を料理して食べれば、お腹がふくれますぞ", []),
+        (false, from_lv(1), "お腹は1分に1ずつ戻ります。のんびり参りましょうぞ", []),
+        (false, from_lv(1), "スタミナは使い切ると戻ります。戻ったら押し直しですぞ", []),
+        (false, from_lv(1), "一覧で明るい行は、いますぐ作れるという印ですぞ", []),
+        (false, from_lv(1), "お目当てがおらぬときは、しばし待てば入れ替わりますぞ", []),
+        (false, () => !present_box_c.taken_today, "『設定』の中に、毎日のプレゼントが届いておりますぞ", []),
+        (false, from_lv(2), "FPは釣れる魚の残り。1時間ごとに少しずつ戻りますぞ", []),
+        (false, always, "大物に逃げられるなら、バケツを強化するのですぞ", ["バケツ工作キット"]),
+        (false, from_lv(3), "同じ魚を釣り続ければ、ランクがあがって★がひとつ", []),
+        (false, in_company_from_lv(3), "向こう岸の釣り人には、タップであいさつできますぞ", []),
+        (false, always, "棚に並べた品は、留守の間にも売れてゆきますぞ", ["販売台"]),
+        (false, in_company_from_lv(5), "メールで届くハートは、空腹の特効薬ですぞ", []),
+        (false, from_lv(7), "料理は作るほど腕があがり、高く売れるようになりますぞ", ["たき火"]),
+        (false, always, "依頼も市場も日替わりです。毎日のぞいてみなされ", ["依頼所", "市場"]),
+        (false, in_company_from_lv(10), "夕方5時からの順位が、翌日のトロフィーになりますぞ", []),
+        (false, always, "服や家具を作ると、もらえる経験値が増えますぞ", ["ミシン", "クラフトテーブル"]),
     ];
 
     public static readonly string[] radio =
@@ -50,30 +53,27 @@ public static class guide_tips
     ];
 
     /// <summary>The words that make sense just now.</summary>
-    public static string[] banner_now() => [.. banner.Where(shows).Select(tip => tip.words)];
+    public static string[] banner_now() => [.. banner_now_indices().Select(index => banner[index].words)];
+
+    /// <summary>Where in <see cref="banner"/> the tips are that make sense just now.</summary>
+    public static int[] banner_now_indices() => [.. Enumerable.Range(0, banner.Length).Where(still_applies)];
 
     /// <summary>
-    /// Whether the words on show still make sense. The banner asks in every frame, so only their tip is looked at, beside those
-    /// that stand alone.
+    /// Whether the tip at that place in <see cref="banner"/> still makes sense. The banner asks in every frame, so only that tip
+    /// is looked at, beside those that hush the others.
     /// </summary>
-    public static bool still_applies(string words)
-    {
-        foreach (var tip in banner)
-            if (tip.words == words)
-                return shows(tip);
-        return false;
-    }
+    public static bool still_applies(int index) =>
+        makes_sense(banner[index]) && (banner[index].hushes_others || !Array.Exists(banner, other => other.hushes_others && makes_sense(other)));
 
-    static bool shows((bool alone, Func<bool> applies, string words) tip) =>
-        tip.applies() && (tip.alone || !Array.Exists(banner, other => other.alone && other.applies()));
+    static bool makes_sense(banner_tip tip) => tip.applies() && Array.TrueForAll(tip.tells_of, my.held);
 
     /// <summary>Whether the side menu shows a button of that entry just now.</summary>
     static bool offered(string s_entry) => menu_box_d.has_stage && menu_box_d.menu_list.Exists(entry => entry.name == s_entry && entry.is_shown());
 
-    static Func<bool> from_lv(int lv) => () => my.lv >= lv;
+    /// <summary>For a tip that waits for nothing but the things it tells of.</summary>
+    static bool always() => true;
 
-    /// <summary>For a tip on what those things do, which makes sense only once all of them are there.</summary>
-    static Func<bool> holding(params string[] items) => () => Array.TrueForAll(items, my.held);
+    static Func<bool> from_lv(int lv) => () => my.lv >= lv;
 
     static Func<bool> in_company_from_lv(int lv) => () => my.lv >= lv && my.settings.has_server;
 }

@@ -8,6 +8,9 @@ public sealed class tip_banner_c(Label tip_text) : Component
     int turn;
     Tween? showing;
 
+    /// <summary>Where in the guide's table the tip on show is; null while none is.</summary>
+    int? on_show;
+
     public static Widget build(Widget parent)
     {
         var banner = parent.Add(new Plate("banner", theme.deep)).At(Align.Bottom).Sized(Scene.Width, theme.banner_height).solid().Hidden();
@@ -31,15 +34,16 @@ public sealed class tip_banner_c(Label tip_text) : Component
         // The castle's scenes are no place for good cheer.
         (Widget.Alpha, Widget.BlocksPresses) = castle_box_d.Node.Active ? (0, false) : (1, true);
         // A tip that has stopped making sense, the present taken or the button gone, gives way at once.
-        if (tip_text.Text != "" && !guide_tips.still_applies(tip_text.Text))
+        if (on_show is { } tip && !guide_tips.still_applies(tip))
             next_tip();
     }
 
     void next_tip()
     {
         showing?.Kill();
-        var tips = guide_tips.banner_now();
-        tip_text.Text = tips.Length > 0 ? tips[turn++ % tips.Length] : "";
+        var tips = guide_tips.banner_now_indices();
+        on_show = tips.Length > 0 ? tips[turn++ % tips.Length] : null;
+        tip_text.Text = on_show is { } tip ? guide_tips.banner[tip].words : "";
         showing = Tween.Sequence().Then(tip_text.FadeTo(1, fade_sec)).Wait(tip_sec).Then(tip_text.FadeTo(0, fade_sec)).OnDone(next_tip);
     }
 }
