@@ -32,6 +32,10 @@ public sealed class GameServer : IAsyncDisposable
     // connection finds it full waits a second or more for another try.
     const int AcceptBacklog = 4096;
 
+    // The sockets read this far ahead of what a request has taken, on every connection and outside the memory budget. The
+    // transport's own 1 MB let 1,500 connections that had sent the start of a large form hold 1.8 GB while they waited for a share.
+    const int MaxSocketReadAheadBytes = 64 * 1024;
+
     readonly WebApplication app;
     readonly OnlineServices services;
     readonly MemoryBudget budget = new();
@@ -69,7 +73,7 @@ public sealed class GameServer : IAsyncDisposable
         var descriptors = DescriptorLimit.Current();
         var slots = ConnectionLimit(descriptors);
         ConnectionsPerAddress.Register(builder.Services, slots, builder.Configuration["connections-per-address"]);
-        builder.WebHost.UseSockets(sockets => sockets.Backlog = AcceptBacklog);
+        builder.WebHost.UseSockets(sockets => (sockets.Backlog, sockets.MaxReadBufferSize) = (AcceptBacklog, MaxSocketReadAheadBytes));
         builder.WebHost.UseUrls(builder.Configuration["urls"] ?? DefaultUrl).UseKestrel(kestrel =>
         {
             // The game speaks HTTP/1.1. HTTP/2 would carry many requests on one connection, past the connection cap. One client's
