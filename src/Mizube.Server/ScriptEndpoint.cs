@@ -110,6 +110,13 @@ sealed class ScriptEndpoint(OnlineServices services, MemoryBudget budget, ILogge
         {
             return new(Answer.TooLarge, "request too large");
         }
+        catch (IOException broken) when (broken is not BadHttpRequestException)
+        {
+            // The caller has reset the connection mid-body. Kestrel would try to read the rest of a body whose read broke off,
+            // and log an error with its stack for each such caller, which any client could do at will.
+            request.HttpContext.Abort();
+            return new(Answer.BadRequest, "the form cannot be read");
+        }
         catch (Exception failure) when (failure is InvalidDataException or IOException or NotSupportedException)
         {
             return new(Answer.BadRequest, "the form cannot be read");

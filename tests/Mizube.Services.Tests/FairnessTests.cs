@@ -143,6 +143,40 @@ public partial class FairnessTests : IDisposable
         Assert.True(log.Count(line => line.StartsWith("warn", StringComparison.Ordinal)) <= 4, string.Join('\n', log.Take(20)));
     }
 
+    [Fact]
+    public async Task CallersThatResetInTheMiddleOfABodyLeaveNothingInTheLog()
+    {
+        using var server = await ServerProcess.StartAsync(Path.Combine(dataDir, "data"), descriptors: 4096);
+        var body = Encoding.ASCII.GetBytes("mode=save&file=A%2C1&savedata_json=%7B%7D&savedata_json_item=" + new string('x', 2_000_000));
+        var head = Encoding.ASCII.GetBytes($"POST {OnlineServices.ScriptRoot}savedata/savedata.php HTTP/1.1\r\nHost: 127.0.0.1\r\n" +
+            $"Content-Type: application/x-www-form-urlencoded\r\nContent-Length: {body.Length}\r\n\r\n");
+        var resets = 0;
+        using (var stop = new CancellationTokenSource(TimeSpan.FromSeconds(3)))
+        {
+            await Task.WhenAll(Enumerable.Range(0, 40).Select(async caller =>
+            {
+                while (!stop.IsCancellationRequested)
+                {
+                    using var socket = Bound(IPAddress.Parse($"127.0.0.{2 + caller % 6}"));
+                    socket.LingerState = new(true, 0); // So that closing resets the connection.
+                    await socket.ConnectAsync(IPAddress.Loopback, server.Port);
+                    await socket.SendAsync(head);
+                    await socket.SendAsync(body.AsMemory(0, 500_000));
+                    await Task.Delay(20);
+                    socket.Close();
+                    Interlocked.Increment(ref resets);
+                }
+            }));
+        }
+        Assert.True(resets > 200, $"only {resets} resets");
+
+        // Each of them used to write an error with its stack: that Kestrel could not read the rest of a body whose read broke off.
+        Assert.False(server.HasExited, "the server died");
+        Assert.Equal(0, kill(server.Id, SIGTERM));
+        var log = (await server.Output.WaitAsync(TimeSpan.FromSeconds(20))).Split('\n');
+        Assert.DoesNotContain(log, line => line.StartsWith("fail", StringComparison.Ordinal) || line.StartsWith("warn", StringComparison.Ordinal));
+    }
+
     /// <summary>Whether a mail check from that address is answered within the 5 seconds that a game waits for it.</summary>
     static async Task<bool> CheckMailAsync(int port, IPAddress from, int pass)
     {
