@@ -99,6 +99,37 @@ public class MemoryBoundTests : IDisposable
     }
 
     [Fact]
+    public async Task ConnectionsThatHaveSentTheStartOfALargeFormHoldLittleWhileTheyWait()
+    {
+        using var server = await ServerProcess.StartAsync(Path.Combine(dataDir, "data"), descriptors: 4096);
+        var before = server.ResidentKilobytes();
+
+        // Each declares 16 MB and sends its first megabyte, more than the budget has room for: all but a few wait for a share.
+        var start = Encoding.ASCII.GetBytes($"POST {OnlineServices.ScriptRoot}savedata/savedata.php HTTP/1.1\r\nHost: 127.0.0.1\r\n" +
+            $"Content-Type: {UrlEncoded}\r\nContent-Length: {MaxBodyBytes}\r\n\r\nmode=save&file=A%2C1&savedata_json_item=" + new string('x', 1 << 20));
+        List<Socket> waiting = [];
+        try
+        {
+            for (var i = 0; i < 1500; i++)
+            {
+                var socket = await server.ConnectAsync(new([127, 0, 0, (byte)(2 + i % 6)]));
+                waiting.Add(socket);
+                _ = socket.SendAsync(start);
+            }
+            await Task.Delay(2000);
+            var grown = server.ResidentKilobytes() - before;
+
+            // Each socket used to read a megabyte ahead of its request, outside the budget: these took the server to 1.8 GB.
+            Assert.False(server.HasExited, "the server died");
+            Assert.True(grown < 600_000, $"the server grew by {grown / 1024} MB");
+        }
+        finally
+        {
+            waiting.ForEach(socket => socket.Dispose());
+        }
+    }
+
+    [Fact]
     public async Task WhatTheGameNeverSendsAndWhatIsSurelyTooLargeIsRefusedBeforeItIsAllRead()
     {
         await using var server = await GameServer.StartOnLoopbackAsync(dataDir);
