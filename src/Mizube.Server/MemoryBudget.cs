@@ -11,7 +11,8 @@ sealed class MemoryBudget : IDisposable
 {
     /// <summary>
     /// The bound. A heap of 512 MB holds it beside the runtime and a thousand connections' allowances and read-ahead: so capped,
-    /// the server lived through 1,100 hostile requests at once, at some 550 MB resident with the database's caches.
+    /// the server lived through 600 hostile requests at once, 100 of each kind, and 1,500 that wait for a share, at 250 to 500 MB
+    /// resident with the database's caches.
     /// </summary>
     public const long Bytes = 192L * 1024 * 1024;
 
