@@ -71,6 +71,8 @@ public class BadInputTests : ServerFixture
         }
         AssertRefusal(404, await Ask("server.db"));
         Assert.Equal(0, StoredRows());
+
+        await Get(GoodRequests[0].Replace("pass=1", "pass=99999999")); // The highest pass that a game makes.
     }
 
     [Fact]
