@@ -10,9 +10,6 @@ namespace Mizube.Server;
 sealed class ScriptEndpoint(OnlineServices services, MemoryBudget budget, ILogger log)
 {
     public const int MaxBodyBytes = 16 * 1024 * 1024;
-
-    // As much text as the scripts take from a form; more is refused as soon as it has arrived.
-    public const int MaxFormChars = 4 * 1024 * 1024;
     const string UrlEncoded = "application/x-www-form-urlencoded";
     const int Busy = StatusCodes.Status503ServiceUnavailable;
 
@@ -135,7 +132,8 @@ sealed class ScriptEndpoint(OnlineServices services, MemoryBudget budget, ILogge
         deadline.CancelAfter(BodyDeadline);
         try
         {
-            return await FormBody.ReadAsync(request, encoding, MaxFormChars, deadline.Token);
+            // As much text as the scripts take from a form; more is refused as soon as it has arrived.
+            return await FormBody.ReadAsync(request, encoding, OnlineServices.MaxFormChars, deadline.Token);
         }
         catch (OperationCanceledException) when (!aborted.IsCancellationRequested)
         {

@@ -11,6 +11,12 @@ public sealed class OnlineServices : IDisposable
     /// <summary>What all saves waiting to be moved may take together, unless the server is told otherwise.</summary>
     public const long DefaultMovedSavesSpace = MovedSaves.DefaultSpace;
 
+    /// <summary>The characters of a form's keys and values together that the scripts take; a save with every item in use has about a million.</summary>
+    public const int MaxFormChars = 4 * 1024 * 1024;
+
+    /// <summary>The UTF-8 bytes of the two documents of one save waiting to be moved; a larger upload is refused.</summary>
+    public const int MaxMovedSaveBytes = MovedSaves.MaxSaveBytes;
+
     // A script checks its input on the caller's thread and returns the work to do, so that bad input never reaches the storage.
     readonly Dictionary<string, Dictionary<string, Func<Request, Work>>> scripts;
 

@@ -18,7 +18,7 @@ namespace Mizube.Services.Tests;
 [UnsupportedOSPlatform("windows")]
 public class MemoryBoundTests : IDisposable
 {
-    const int MaxFormChars = 4 * 1024 * 1024, MaxBodyBytes = 16 * 1024 * 1024, Each = 100;
+    const int MaxFormChars = OnlineServices.MaxFormChars, MaxBodyBytes = ScriptEndpoint.MaxBodyBytes, Each = 100;
     const string UrlEncoded = "application/x-www-form-urlencoded";
 
     readonly string dataDir = Directory.CreateTempSubdirectory("mizube-memory-").FullName;

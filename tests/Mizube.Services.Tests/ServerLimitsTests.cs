@@ -77,9 +77,8 @@ public class ServerLimitsTests : IDisposable
     [InlineData('水', -2_800_000, 200)] // Some 12.5 MB as sent, and just under the 4 MiB that a save may hold: all of it is read.
     public async Task AFormIsTakenUpToTheLastCharacterThatTheScriptsTake(char filler, int beyond, int status)
     {
-        const int room = 4 * 1024 * 1024;
         Dictionary<string, string> form = new() { ["mode"] = "save", ["file"] = "A,1", ["savedata_json"] = "{}", ["savedata_json_item"] = "" };
-        form["savedata_json_item"] = new string(filler, room + beyond - form.Sum(pair => pair.Key.Length + pair.Value.Length));
+        form["savedata_json_item"] = new string(filler, OnlineServices.MaxFormChars + beyond - form.Sum(pair => pair.Key.Length + pair.Value.Length));
         await using var server = await GameServer.StartOnLoopbackAsync(dataDir);
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
         using var answer = await http.PostAsync($"{server.Address}{OnlineServices.ScriptRoot}savedata/savedata.php", new FormUrlEncodedContent(form));
