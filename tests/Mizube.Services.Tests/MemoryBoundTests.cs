@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using IPAddress = System.Net.IPAddress;
 using System.Net.Sockets;
 using System.Runtime.Versioning;
 using System.Security.Cryptography;
@@ -11,6 +10,7 @@ using Mizube.Game;
 using Mizube.Harness;
 using Mizube.Server;
 using HttpVersion = System.Net.HttpVersion;
+using IPAddress = System.Net.IPAddress;
 
 namespace Mizube.Services.Tests;
 
