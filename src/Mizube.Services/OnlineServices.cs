@@ -78,17 +78,17 @@ public sealed class OnlineServices : IDisposable
         }
         catch (RefusedException refused)
         {
-            delivery?.Release();
+            delivery?.Dispose();
             return new(refused.Status, refused.Message);
         }
         catch (SqliteException failure)
         {
-            delivery?.Release();
+            delivery?.Dispose();
             return new(Answer.StorageFailed, $"storage failed (SQLite error {failure.SqliteErrorCode})");
         }
         catch
         {
-            delivery?.Release(); // Lent by work whose transaction failed or whose caller has gone.
+            delivery?.Dispose(); // Lent by work whose transaction failed or whose caller has gone.
             throw;
         }
     }

@@ -17,7 +17,7 @@ sealed class MailOnLoan
             ids.ExceptWith(returned);
     }
 
-    public bool IsLent(long id)
+    public bool IsOnLoan(long id)
     {
         lock (ids)
             return ids.Contains(id);
