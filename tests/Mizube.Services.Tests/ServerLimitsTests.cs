@@ -1,4 +1,5 @@
 using System.Net.Sockets;
+using System.Runtime.InteropServices;
 using System.Runtime.Versioning;
 using System.Text;
 using Mizube.Server;
@@ -123,6 +124,20 @@ public class ServerLimitsTests : IDisposable
     [Fact]
     public async Task TheDataFolderAndTheDatabaseAreTheOwnersAlone()
     {
+        // Under a umask of 077 anything comes out private; under the usual 022 only what the server makes so.
+        var umask = Umask(0b_000_010_010);
+        try
+        {
+            await TheServerMakesItsFilesPrivate();
+        }
+        finally
+        {
+            Umask(umask);
+        }
+    }
+
+    async Task TheServerMakesItsFilesPrivate()
+    {
         const UnixFileMode open = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute | UnixFileMode.GroupRead |
             UnixFileMode.GroupExecute | UnixFileMode.OtherRead | UnixFileMode.OtherExecute;
         var fresh = Path.Combine(dataDir, "fresh");
@@ -141,4 +156,7 @@ public class ServerLimitsTests : IDisposable
         Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(fresh));
         Assert.Equal(open, File.GetUnixFileMode(existing));
     }
+
+    [DllImport("libc", EntryPoint = "umask")]
+    static extern uint Umask(uint mask);
 }
