@@ -23,7 +23,10 @@ public sealed class OnlineServices : IDisposable
     readonly WorkQueue queue;
     readonly MailOnLoan mailOnLoan = new();
 
-    /// <summary>Opens the database in the folder and creates both if need be. Dates and "today" follow the clock's local time.</summary>
+    /// <summary>
+    /// Opens the database in the folder and creates both if need be. The database holds every player's pass, so a folder made here
+    /// is its owner's alone; one that is there keeps its mode. Dates and "today" follow the clock's local time.
+    /// </summary>
     /// <param name="movedSavesSpace">The bytes that all saves waiting to be moved may take together; an upload beyond is refused.</param>
     /// <exception cref="SqliteException">The file cannot be opened or is no database.</exception>
     public OnlineServices(string dataDir, TimeProvider? clock = null, long movedSavesSpace = DefaultMovedSavesSpace)
@@ -43,7 +46,10 @@ public sealed class OnlineServices : IDisposable
                 ["del"] = MovedSaves.Delete,
             },
         };
-        Directory.CreateDirectory(dataDir);
+        if (OperatingSystem.IsWindows())
+            Directory.CreateDirectory(dataDir);
+        else
+            Directory.CreateDirectory(dataDir, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         queue = new WorkQueue(Path.Combine(dataDir, DatabaseFile), clock ?? TimeProvider.System);
     }
 

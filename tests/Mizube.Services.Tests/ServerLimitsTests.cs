@@ -155,6 +155,11 @@ public class ServerLimitsTests : IDisposable
         }
         Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(fresh));
         Assert.Equal(open, File.GetUnixFileMode(existing));
+
+        // The game's own server, which runs the scripts in its process, makes a folder of its own the same way.
+        var own = Path.Combine(dataDir, "own");
+        new OnlineServices(own).Dispose();
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(own));
     }
 
     [DllImport("libc", EntryPoint = "umask")]
