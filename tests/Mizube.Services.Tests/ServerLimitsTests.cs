@@ -72,6 +72,8 @@ public class ServerLimitsTests : IDisposable
         }
     }
 
+    // The form over the limit is declared a byte longer than it is sent. It is never whole, so the scripts, which would refuse it
+    // too, never see it: only the endpoint's own refusal, as soon as more has come than they take, answers it.
     [Theory]
     [InlineData('x', 0, 200)]
     [InlineData('x', 1, 413)]
@@ -80,10 +82,15 @@ public class ServerLimitsTests : IDisposable
     {
         Dictionary<string, string> form = new() { ["mode"] = "save", ["file"] = "A,1", ["savedata_json"] = "{}", ["savedata_json_item"] = "" };
         form["savedata_json_item"] = new string(filler, OnlineServices.MaxFormChars + beyond - form.Sum(pair => pair.Key.Length + pair.Value.Length));
+        var body = await new FormUrlEncodedContent(form).ReadAsByteArrayAsync();
+        var declared = body.Length + (status == Answer.TooLarge ? 1 : 0);
         await using var server = await GameServer.StartOnLoopbackAsync(dataDir);
-        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
-        using var answer = await http.PostAsync($"{server.Address}{OnlineServices.ScriptRoot}savedata/savedata.php", new FormUrlEncodedContent(form));
-        Assert.Equal(status, (int)answer.StatusCode);
+        using var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+        await socket.ConnectAsync("127.0.0.1", new Uri(server.Address).Port);
+        await socket.SendAsync(Encoding.ASCII.GetBytes($"POST {OnlineServices.ScriptRoot}savedata/savedata.php HTTP/1.1\r\nHost: 127.0.0.1\r\n" +
+            $"Content-Type: application/x-www-form-urlencoded\r\nContent-Length: {declared}\r\n\r\n"));
+        await socket.SendAsync(body);
+        Assert.StartsWith($"HTTP/1.1 {status} ", await ServerProcess.StatusAsync(socket, TimeSpan.FromSeconds(30)));
     }
 
     [Fact]
