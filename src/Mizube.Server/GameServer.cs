@@ -47,6 +47,8 @@ public sealed class GameServer : IAsyncDisposable
 
     public string DataDir { get; }
 
+    internal OnlineServices Services => services;
+
     public IEnumerable<string> Addresses => app.Urls;
 
     /// <summary>The address to give to a game, such as "http://127.0.0.1:5080".</summary>

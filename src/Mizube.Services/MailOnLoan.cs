@@ -17,6 +17,16 @@ sealed class MailOnLoan
             ids.ExceptWith(returned);
     }
 
+    /// <summary>How many are on loan, for tests that must know that a check has run.</summary>
+    public int Count
+    {
+        get
+        {
+            lock (ids)
+                return ids.Count;
+        }
+    }
+
     public bool IsOnLoan(long id)
     {
         lock (ids)

@@ -99,6 +99,9 @@ public sealed class OnlineServices : IDisposable
         }
     }
 
+    /// <summary>The requests that wait for the storage, and the mail that answers on their way hold: what a test can wait for.</summary>
+    internal (int Requests, int Mail) Waiting => (queue.Waiting, mailOnLoan.Count);
+
     /// <summary>Finishes the requests under way and closes the database.</summary>
     public void Dispose() => queue.Dispose();
 }

@@ -36,6 +36,9 @@ sealed class WorkQueue : IDisposable
         return job.Task;
     }
 
+    /// <summary>The work that waits for its turn, not counting what the storage thread has in hand.</summary>
+    public int Waiting => waiting.Count;
+
     public void Dispose()
     {
         waiting.CompleteAdding();
