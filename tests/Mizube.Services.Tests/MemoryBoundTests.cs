@@ -107,6 +107,7 @@ public class MemoryBoundTests : IDisposable
         [
             ("multipart/form-data; boundary=b", [], 415),
             ("application/x-www-form-urlencoded; charset=iso-8859-1", [], 415),
+            ("application/x-www-form-urlencoded; charset=shift_jis", [], 415),
             ("application/x-www-form-urlencoded", Form("mode=save&file=A%2C1&savedata_json_item=", (char)0x80, MaxFormChars), 413),
         ];
         foreach (var (type, sent, status) in cases)
