@@ -49,6 +49,8 @@ public sealed class GameServer : IAsyncDisposable
 
     internal OnlineServices Services => services;
 
+    internal MemoryBudget Budget => budget;
+
     public IEnumerable<string> Addresses => app.Urls;
 
     /// <summary>The address to give to a game, such as "http://127.0.0.1:5080".</summary>

@@ -138,6 +138,8 @@ public class MemoryBoundTests : IDisposable
         List<Socket> slow = [];
         for (var i = 0; i < 3; i++)
             slow.Add(await StartPostAsync(MaxBodyBytes));
+        for (var spending = Stopwatch.StartNew(); server.Budget.Free > 0; await Task.Delay(10)) // Their shares are taken as they arrive.
+            Assert.True(spending.Elapsed < TimeSpan.FromSeconds(5), $"{server.Budget.Free} bytes of the budget are still free");
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
         var clock = Stopwatch.StartNew();
         using (var told = await http.PostAsync($"{server.Address}{OnlineServices.ScriptRoot}savedata/savedata.php",
