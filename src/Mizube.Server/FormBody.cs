@@ -14,15 +14,18 @@ namespace Mizube.Server;
 static class FormBody
 {
     /// <summary>
-    /// The character set that the form declares, or UTF-8 when it names none; null for one that is not taken. The framework reads
-    /// forms in other sets another way, which the count does not follow, and the game writes UTF-8.
+    /// The character set that the form declares, or UTF-8 when it names none; null for one that is not taken, the sets that the
+    /// runtime does not know (such as Shift_JIS) among them. The framework reads forms in other sets another way, which the count
+    /// does not follow, and the game writes UTF-8.
     /// </summary>
     public static Encoding? CharacterSet(HttpRequest request)
     {
         try
         {
-            var declared = MediaTypeHeaderValue.TryParse(request.ContentType, out var type) ? type.Encoding : null;
-            return declared is null || declared == Encoding.UTF8 ? Encoding.UTF8 : declared == Encoding.ASCII ? Encoding.ASCII : null;
+            if (!MediaTypeHeaderValue.TryParse(request.ContentType, out var type) || type.Charset.Length == 0)
+                return Encoding.UTF8;
+            var declared = type.Encoding;
+            return declared == Encoding.UTF8 ? Encoding.UTF8 : declared == Encoding.ASCII ? Encoding.ASCII : null;
         }
         catch (NotSupportedException) // UTF-7
         {

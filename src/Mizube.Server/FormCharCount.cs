@@ -6,7 +6,9 @@ namespace Mizube.Server;
 /// Counts the characters that a URL-encoded form's keys and values decode to, exactly as the framework's reader decodes them:
 /// '+' is a space, an escape or a run of escapes is decoded when it makes a valid UTF-8 character and is otherwise kept as text,
 /// and the bytes are then read in the form's character set, with its replacement characters. Fed the body as it arrives, so
-/// that a form can be refused as soon as it holds too much.
+/// that a form can be refused as soon as it holds too much. That holds for UTF-8 and ASCII alone, the two sets that the endpoint
+/// takes: the framework reads a form in any other set (Shift_JIS, say) as text first and unescapes it afterwards, which this
+/// does not follow, so such a form is refused with 415 before it is counted.
 /// </summary>
 sealed class FormCharCount(Encoding encoding)
 {

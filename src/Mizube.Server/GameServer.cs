@@ -44,14 +44,16 @@ public sealed class GameServer : IAsyncDisposable
     {
         this.app = app;
         DataDir = Path.GetFullPath(app.Configuration["data-dir"] ?? DefaultDataDir);
-        if (!OperatingSystem.IsWindows() && !Directory.Exists(DataDir)) // The database holds passes; a folder that exists keeps its mode.
-            Directory.CreateDirectory(DataDir, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         services = new OnlineServices(DataDir, clock, MovedSavesSpace(app.Configuration["moved-saves-mib"]));
         app.UseServedHosts();
         app.Run(new ScriptEndpoint(services, budget, app.Logger).ServeAsync);
     }
 
     public string DataDir { get; }
+
+    internal OnlineServices Services => services;
+
+    internal MemoryBudget Budget => budget;
 
     public IEnumerable<string> Addresses => app.Urls;
 

@@ -47,6 +47,9 @@ sealed class MemoryBudget : IDisposable
         }
     }
 
+    /// <summary>What no share holds, for a test that must know that the budget is spent.</summary>
+    public long Free => (limiter.GetStatistics()?.CurrentAvailablePermits ?? 0) * (long)Unit;
+
     public void Dispose() => limiter.Dispose();
 
     static int Units(long bytes) => (int)Math.Min(int.MaxValue, (bytes + Unit - 1) / Unit);

@@ -10,9 +10,6 @@ namespace Mizube.Server;
 sealed class ScriptEndpoint(OnlineServices services, MemoryBudget budget, ILogger log)
 {
     public const int MaxBodyBytes = 16 * 1024 * 1024;
-
-    // As much text as the scripts take from a form; more is refused as soon as it has arrived.
-    public const int MaxFormChars = 4 * 1024 * 1024;
     const string UrlEncoded = "application/x-www-form-urlencoded";
     const int Busy = StatusCodes.Status503ServiceUnavailable;
 
@@ -37,6 +34,7 @@ sealed class ScriptEndpoint(OnlineServices services, MemoryBudget budget, ILogge
     async Task ServeAsync(HttpContext context, List<RateLimitLease> shares)
     {
         var answer = await AnswerAsync(context.Request, shares, context.RequestAborted);
+        using var delivery = answer.Delivery; // Whatever it has not confirmed goes back to the box.
         if (answer.Status == Busy)
             context.Response.Headers.RetryAfter = "5";
         if (answer.Status == Answer.StorageFailed)
@@ -47,27 +45,14 @@ sealed class ScriptEndpoint(OnlineServices services, MemoryBudget budget, ILogge
         response.ContentType = "text/plain; charset=utf-8";
         response.ContentLength = Encoding.UTF8.GetByteCount(answer.Text);
         response.Headers.CacheControl = "no-store"; // A cache on the way would deliver mail twice.
-        if (answer.Delivery is not { } delivery)
-        {
-            await PlainText.WriteAsync(response, answer.Text);
+        await PlainText.WriteAsync(response, answer.Text);
+        if (delivery is null)
             return;
-        }
 
         // Mail leaves the box only once its answer has been handed to the connection whole. Kestrel drops without a word what is
         // written to a connection that it knows to be gone, so that is asked afterwards.
-        try
-        {
-            await PlainText.WriteAsync(response, answer.Text);
-            await response.CompleteAsync();
-        }
-        catch
-        {
-            delivery.Release();
-            throw;
-        }
-        if (context.RequestAborted.IsCancellationRequested)
-            delivery.Release();
-        else if (!await delivery.ConfirmAsync())
+        await response.CompleteAsync();
+        if (!context.RequestAborted.IsCancellationRequested && !await delivery.ConfirmAsync())
             log.LogError("{Script}: handed-out mail could not be taken out of the box and will come again", context.Request.Path);
     }
 
@@ -142,7 +127,8 @@ sealed class ScriptEndpoint(OnlineServices services, MemoryBudget budget, ILogge
         deadline.CancelAfter(BodyDeadline);
         try
         {
-            return await FormBody.ReadAsync(request, encoding, MaxFormChars, deadline.Token);
+            // As much text as the scripts take from a form; more is refused as soon as it has arrived.
+            return await FormBody.ReadAsync(request, encoding, OnlineServices.MaxFormChars, deadline.Token);
         }
         catch (OperationCanceledException) when (!aborted.IsCancellationRequested)
         {

@@ -4,9 +4,10 @@ namespace Mizube.Services;
 
 /// <summary>
 /// The mail that one answer hands out. It stays in the box, lent to this answer so that no other check hands it out too, until
-/// the host knows whether the answer left whole: then it is either taken out or given back to the next check.
+/// the host knows whether the answer left whole: then it is either taken out or given back to the next check. Disposing it gives
+/// back what it still holds, so a host that settles it with <c>using</c> cannot leave mail on loan.
 /// </summary>
-public sealed class Delivery
+public sealed class Delivery : IDisposable
 {
     readonly WorkQueue queue;
     readonly MailOnLoan loans;
@@ -25,7 +26,7 @@ public sealed class Delivery
     internal bool HoldsMail => lent.Count > 0;
 
     /// <summary>Whether an answer on its way holds the mail. On the storage thread.</summary>
-    internal bool IsLent(long id) => loans.IsLent(id);
+    internal bool IsOnLoan(long id) => loans.IsOnLoan(id);
 
     /// <summary>The answer went out whole: its mail leaves the box. False when the storage failed; the mail is then handed out again.</summary>
     public async Task<bool> ConfirmAsync()
@@ -52,8 +53,8 @@ public sealed class Delivery
         }
     }
 
-    /// <summary>The answer did not go out: its mail is the next check's.</summary>
-    public void Release() => loans.Return(Take());
+    /// <summary>The answer did not go out: its mail is the next check's. After a confirm it does nothing.</summary>
+    public void Dispose() => loans.Return(Take());
 
     List<long> Take() => Interlocked.Exchange(ref lent, []);
 }

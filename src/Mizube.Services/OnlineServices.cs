@@ -11,13 +11,22 @@ public sealed class OnlineServices : IDisposable
     /// <summary>What all saves waiting to be moved may take together, unless the server is told otherwise.</summary>
     public const long DefaultMovedSavesSpace = MovedSaves.DefaultSpace;
 
+    /// <summary>The characters of a form's keys and values together that the scripts take; a save with every item in use has about a million.</summary>
+    public const int MaxFormChars = 4 * 1024 * 1024;
+
+    /// <summary>The UTF-8 bytes of the two documents of one save waiting to be moved; a larger upload is refused.</summary>
+    public const int MaxMovedSaveBytes = MovedSaves.MaxSaveBytes;
+
     // A script checks its input on the caller's thread and returns the work to do, so that bad input never reaches the storage.
     readonly Dictionary<string, Dictionary<string, Func<Request, Work>>> scripts;
 
     readonly WorkQueue queue;
     readonly MailOnLoan mailOnLoan = new();
 
-    /// <summary>Opens the database in the folder and creates both if need be. Dates and "today" follow the clock's local time.</summary>
+    /// <summary>
+    /// Opens the database in the folder and creates both if need be. The database holds every player's pass, so a folder made here
+    /// is its owner's alone; one that is there keeps its mode. Dates and "today" follow the clock's local time.
+    /// </summary>
     /// <param name="movedSavesSpace">The bytes that all saves waiting to be moved may take together; an upload beyond is refused.</param>
     /// <exception cref="SqliteException">The file cannot be opened or is no database.</exception>
     public OnlineServices(string dataDir, TimeProvider? clock = null, long movedSavesSpace = DefaultMovedSavesSpace)
@@ -37,7 +46,10 @@ public sealed class OnlineServices : IDisposable
                 ["del"] = MovedSaves.Delete,
             },
         };
-        Directory.CreateDirectory(dataDir);
+        if (OperatingSystem.IsWindows())
+            Directory.CreateDirectory(dataDir);
+        else
+            Directory.CreateDirectory(dataDir, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         queue = new WorkQueue(Path.Combine(dataDir, DatabaseFile), clock ?? TimeProvider.System);
     }
 
@@ -72,20 +84,23 @@ public sealed class OnlineServices : IDisposable
         }
         catch (RefusedException refused)
         {
-            delivery?.Release();
+            delivery?.Dispose();
             return new(refused.Status, refused.Message);
         }
         catch (SqliteException failure)
         {
-            delivery?.Release();
+            delivery?.Dispose();
             return new(Answer.StorageFailed, $"storage failed (SQLite error {failure.SqliteErrorCode})");
         }
         catch
         {
-            delivery?.Release(); // Lent by work whose transaction failed or whose caller has gone.
+            delivery?.Dispose(); // Lent by work whose transaction failed or whose caller has gone.
             throw;
         }
     }
+
+    /// <summary>The requests that wait for the storage, and the mail that answers on their way hold: what a test can wait for.</summary>
+    internal (int Requests, int Mail) Waiting => (queue.Waiting, mailOnLoan.Count);
 
     /// <summary>Finishes the requests under way and closes the database.</summary>
     public void Dispose() => queue.Dispose();

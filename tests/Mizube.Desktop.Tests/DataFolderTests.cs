@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Runtime.Versioning;
 
 namespace Mizube.Desktop.Tests;
@@ -16,11 +17,23 @@ public sealed class DataFolderTests : IDisposable
     [Fact]
     public void A_new_data_folder_is_the_users_alone_and_one_that_is_there_keeps_its_mode()
     {
-        Assert.Equal(OwnerOnly, File.GetUnixFileMode(DataFolder.Prepare(Path.Combine(folder.FullName, "new", "below"))));
+        // Under a umask of 077 any folder comes out private; under the usual 022 only one that is made so.
+        var umask = Umask(0b_000_010_010);
+        try
+        {
+            Assert.Equal(OwnerOnly, File.GetUnixFileMode(DataFolder.Prepare(Path.Combine(folder.FullName, "new", "below"))));
+        }
+        finally
+        {
+            Umask(umask);
+        }
 
         var there = Directory.CreateDirectory(Path.Combine(folder.FullName, "there")).FullName;
         File.SetUnixFileMode(there, Shared);
         DataFolder.Prepare(there);
         Assert.Equal(Shared, File.GetUnixFileMode(there));
     }
+
+    [DllImport("libc", EntryPoint = "umask")]
+    static extern uint Umask(uint mask);
 }

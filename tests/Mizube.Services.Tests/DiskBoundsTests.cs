@@ -9,7 +9,7 @@ namespace Mizube.Services.Tests;
 public class DiskBoundsTests(ITestOutputHelper output) : ServerFixture
 {
     const string NoSave = "### ERROR .... ###";
-    const int SaveBytes = 4 << 20;
+    const int SaveBytes = OnlineServices.MaxMovedSaveBytes;
 
     // These tests start their servers with their own options, or over a database that they wrote themselves.
     public override Task InitializeAsync()

@@ -31,8 +31,9 @@ public class MailTests : ServerFixture
             for (var i = 0; i < 100; i++)
                 await Get($"mail.php?mode=send&name=A{i}&pass=1&to_name={addressee}&to_pass=2&playdata=");
 
-        // A send to "slow" takes the storage a good second, so that the checks queued before it have run, but are not yet
-        // answered, when their callers reset. Holding the write lock meanwhile lines all of them up in the queue.
+        // A send to "slow" takes the storage a good second, during which the checks that ran before it in the same transaction
+        // hold their mail but are not yet answered; their callers reset meanwhile. Holding the write lock lines all of them up in
+        // the queue first.
         using var db = new SqliteConnection($"Data Source={Path.Combine(DataDir, OnlineServices.DatabaseFile)};Pooling=False");
         db.Open();
         Sql(db, """
@@ -51,19 +52,21 @@ public class MailTests : ServerFixture
             await socket.SendAsync(Encoding.ASCII.GetBytes(
                 $"GET /html/game/app/hona_velk/mail.php?mode=mail&name={addressees[i % 3]}&pass=2 HTTP/1.1\r\nHost: {uri.Authority}\r\n\r\n"));
             callers.Add(socket);
-            await Task.Delay(3);
-            if (i is 50 or 99) // The storage runs up to 64 requests in one go.
+            if (i is 50 or 99) // The storage runs up to 64 requests in one go, and has the first of them in hand already.
             {
-                await Task.Delay(50);
+                await WaitFor(() => Services.Waiting.Requests == i + slow.Count, "the checks to be queued");
                 slow.Add(Ask("mail.php?mode=send&name=A&pass=1&to_name=slow&to_pass=1&playdata="));
-                await Task.Delay(50);
+                await WaitFor(() => Services.Waiting.Requests == i + slow.Count, "the slow send to be queued");
             }
         }
-        await Task.Delay(300);
         Sql(db, "ROLLBACK");
-        await Task.Delay(300);
+
+        // The first checks for each box have lent all of its mail; their answers wait for the slow send's commit.
+        await WaitFor(() => Services.Waiting.Mail == 300, "the checks to hold the mail");
+        Assert.False(slow[0].IsCompleted, "the slow send was answered before the callers reset");
         callers.ForEach(socket => socket.Close()); // With no linger, closing resets the connection.
         Assert.All(await Task.WhenAll(slow), answer => Assert.True(answer.IsOk));
+        await WaitFor(() => Services.Waiting.Mail == 0, "the mail to come back");
 
         var kept = 0;
         foreach (var addressee in addressees)
@@ -73,4 +76,14 @@ public class MailTests : ServerFixture
     }
 
     static void Sql(SqliteConnection db, string sql) => new SqliteCommand(sql, db).ExecuteNonQuery();
+
+    static async Task WaitFor(Func<bool> condition, string what)
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(4), $"waited in vain for {what}");
+            await Task.Delay(1);
+        }
+    }
 }

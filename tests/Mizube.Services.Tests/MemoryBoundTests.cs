@@ -18,7 +18,7 @@ namespace Mizube.Services.Tests;
 [UnsupportedOSPlatform("windows")]
 public class MemoryBoundTests : IDisposable
 {
-    const int MaxFormChars = 4 * 1024 * 1024, MaxBodyBytes = 16 * 1024 * 1024, Each = 100;
+    const int MaxFormChars = OnlineServices.MaxFormChars, MaxBodyBytes = ScriptEndpoint.MaxBodyBytes, Each = 100;
     const string UrlEncoded = "application/x-www-form-urlencoded";
 
     readonly string dataDir = Directory.CreateTempSubdirectory("mizube-memory-").FullName;
@@ -138,6 +138,7 @@ public class MemoryBoundTests : IDisposable
         [
             ("multipart/form-data; boundary=b", [], 415),
             ("application/x-www-form-urlencoded; charset=iso-8859-1", [], 415),
+            ("application/x-www-form-urlencoded; charset=shift_jis", [], 415),
             ("application/x-www-form-urlencoded", Form("mode=save&file=A%2C1&savedata_json_item=", (char)0x80, MaxFormChars), 413),
         ];
         foreach (var (type, sent, status) in cases)
@@ -168,6 +169,8 @@ public class MemoryBoundTests : IDisposable
         List<Socket> slow = [];
         for (var i = 0; i < 3; i++)
             slow.Add(await StartPostAsync(MaxBodyBytes));
+        for (var spending = Stopwatch.StartNew(); server.Budget.Free > 0; await Task.Delay(10)) // Their shares are taken as they arrive.
+            Assert.True(spending.Elapsed < TimeSpan.FromSeconds(5), $"{server.Budget.Free} bytes of the budget are still free");
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
         var clock = Stopwatch.StartNew();
         using (var told = await http.PostAsync($"{server.Address}{OnlineServices.ScriptRoot}savedata/savedata.php",

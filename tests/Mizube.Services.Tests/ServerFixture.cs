@@ -18,6 +18,8 @@ public abstract class ServerFixture : IAsyncLifetime
 
     protected string Address { get; set; } = "";
 
+    protected OnlineServices Services => server!.Services;
+
     public virtual async Task InitializeAsync()
     {
         Clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("JST", TimeSpan.FromHours(9), null, null));

@@ -1,4 +1,5 @@
 using System.Net.Sockets;
+using System.Runtime.InteropServices;
 using System.Runtime.Versioning;
 using System.Text;
 using Mizube.Server;
@@ -71,19 +72,25 @@ public class ServerLimitsTests : IDisposable
         }
     }
 
+    // The form over the limit is declared a byte longer than it is sent. It is never whole, so the scripts, which would refuse it
+    // too, never see it: only the endpoint's own refusal, as soon as more has come than they take, answers it.
     [Theory]
     [InlineData('x', 0, 200)]
     [InlineData('x', 1, 413)]
     [InlineData('水', -2_800_000, 200)] // Some 12.5 MB as sent, and just under the 4 MiB that a save may hold: all of it is read.
     public async Task AFormIsTakenUpToTheLastCharacterThatTheScriptsTake(char filler, int beyond, int status)
     {
-        const int room = 4 * 1024 * 1024;
         Dictionary<string, string> form = new() { ["mode"] = "save", ["file"] = "A,1", ["savedata_json"] = "{}", ["savedata_json_item"] = "" };
-        form["savedata_json_item"] = new string(filler, room + beyond - form.Sum(pair => pair.Key.Length + pair.Value.Length));
+        form["savedata_json_item"] = new string(filler, OnlineServices.MaxFormChars + beyond - form.Sum(pair => pair.Key.Length + pair.Value.Length));
+        var body = await new FormUrlEncodedContent(form).ReadAsByteArrayAsync();
+        var declared = body.Length + (status == Answer.TooLarge ? 1 : 0);
         await using var server = await GameServer.StartOnLoopbackAsync(dataDir);
-        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
-        using var answer = await http.PostAsync($"{server.Address}{OnlineServices.ScriptRoot}savedata/savedata.php", new FormUrlEncodedContent(form));
-        Assert.Equal(status, (int)answer.StatusCode);
+        using var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+        await socket.ConnectAsync("127.0.0.1", new Uri(server.Address).Port);
+        await socket.SendAsync(Encoding.ASCII.GetBytes($"POST {OnlineServices.ScriptRoot}savedata/savedata.php HTTP/1.1\r\nHost: 127.0.0.1\r\n" +
+            $"Content-Type: application/x-www-form-urlencoded\r\nContent-Length: {declared}\r\n\r\n"));
+        await socket.SendAsync(body);
+        Assert.StartsWith($"HTTP/1.1 {status} ", await ServerProcess.StatusAsync(socket, TimeSpan.FromSeconds(30)));
     }
 
     [Fact]
@@ -124,6 +131,20 @@ public class ServerLimitsTests : IDisposable
     [Fact]
     public async Task TheDataFolderAndTheDatabaseAreTheOwnersAlone()
     {
+        // Under a umask of 077 anything comes out private; under the usual 022 only what the server makes so.
+        var umask = Umask(0b_000_010_010);
+        try
+        {
+            await TheServerMakesItsFilesPrivate();
+        }
+        finally
+        {
+            Umask(umask);
+        }
+    }
+
+    async Task TheServerMakesItsFilesPrivate()
+    {
         const UnixFileMode open = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute | UnixFileMode.GroupRead |
             UnixFileMode.GroupExecute | UnixFileMode.OtherRead | UnixFileMode.OtherExecute;
         var fresh = Path.Combine(dataDir, "fresh");
@@ -141,5 +162,13 @@ public class ServerLimitsTests : IDisposable
         }
         Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(fresh));
         Assert.Equal(open, File.GetUnixFileMode(existing));
+
+        // The game's own server, which runs the scripts in its process, makes a folder of its own the same way.
+        var own = Path.Combine(dataDir, "own");
+        new OnlineServices(own).Dispose();
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(own));
     }
+
+    [DllImport("libc", EntryPoint = "umask")]
+    static extern uint Umask(uint mask);
 }

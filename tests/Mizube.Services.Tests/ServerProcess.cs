@@ -91,9 +91,9 @@ sealed class ServerProcess : IDisposable
     }
 
     /// <summary>The status line of the next answer, or null if the connection ends or stays silent.</summary>
-    public static async Task<string?> StatusAsync(Socket socket)
+    public static async Task<string?> StatusAsync(Socket socket, TimeSpan? wait = null)
     {
-        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(5));
+        using var patience = new CancellationTokenSource(wait ?? TimeSpan.FromSeconds(5));
         var buffer = new byte[4096];
         try
         {

@@ -3,8 +3,8 @@ namespace Mizube.Services;
 /// <summary>The values that a script was called with, by key.</summary>
 sealed class Request
 {
-    // The longest honest query, a full tent, has about 2,500 characters; a save with every item in use has about a million.
-    const int MaxQueryLength = 8 * 1024, MaxFormLength = 4 * 1024 * 1024;
+    // The longest honest query, a full tent, has about 2,500 characters.
+    const int MaxQueryLength = 8 * 1024;
 
     readonly Dictionary<string, string> values = [];
 
@@ -12,7 +12,7 @@ sealed class Request
     {
         Delivery = delivery;
         Add(query, MaxQueryLength);
-        Add(form, MaxFormLength);
+        Add(form, OnlineServices.MaxFormChars);
     }
 
     public string this[string key] => values.TryGetValue(key, out var value) ? value : throw new RefusedException($"{key} is missing");

@@ -44,7 +44,7 @@ static class Mail
             var handed = db.Texts("SELECT id || ',' || fields FROM mail WHERE addressee = ?1 ORDER BY id LIMIT ?2", addressee.Key, MaxWaiting)
                 .Select(row => row.Split(',', 2))
                 .Select(row => (id: long.Parse(row[0], CultureInfo.InvariantCulture), fields: row[1]))
-                .Where(row => delivery is null || !delivery.IsLent(row.id))
+                .Where(row => delivery is null || !delivery.IsOnLoan(row.id))
                 .Take(MaxHandedOut)
                 .ToList();
             List<long> ids = [.. handed.Select(row => row.id)];

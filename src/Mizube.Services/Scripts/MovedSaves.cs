@@ -19,7 +19,7 @@ static class MovedSaves
 
     // The two documents as stored, each after its marker, in UTF-8. The fullest save that the game can make, with every item held
     // and every count at its widest, has some 1.8 MB; a game takes an answer of up to 8 MiB.
-    const int MaxSaveBytes = 4 << 20;
+    public const int MaxSaveBytes = 4 << 20;
 
     // What a save costs besides its documents: its key in the row and in the index, and the row's own overhead. It keeps a flood
     // of tiny saves within the bound as well.

@@ -36,6 +36,9 @@ sealed class WorkQueue : IDisposable
         return job.Task;
     }
 
+    /// <summary>The work that waits for its turn, not counting what the storage thread has in hand.</summary>
+    public int Waiting => waiting.Count;
+
     public void Dispose()
     {
         waiting.CompleteAdding();
@@ -105,7 +108,8 @@ sealed class WorkQueue : IDisposable
         string text = "";
 
         // A caller that has given up must not have its mail taken out of the box.
-        // A refusal is this request's alone; work refuses before it changes anything, so the others go on.
+        // A refusal is this request's alone, and the others go on. Nothing of it is undone: work refuses before it changes anything
+        // (see Work).
         public void Run(Database db, Moment now)
         {
             if (cancel.IsCancellationRequested)

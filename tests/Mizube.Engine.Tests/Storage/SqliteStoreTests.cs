@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Microsoft.Data.Sqlite;
 
 namespace Mizube.Engine.Tests;
@@ -30,6 +31,22 @@ public sealed class SqliteStoreTests : IDisposable
     [Fact]
     [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
     public void The_save_its_journal_and_its_copies_are_for_the_user_alone()
+    {
+        // Under a umask of 077 any file comes out private; under the usual 022 only one that the store makes so. Nothing else in
+        // these tests minds it while it lasts.
+        var umask = Umask(0b_000_010_010);
+        try
+        {
+            SavesAreMadePrivate();
+        }
+        finally
+        {
+            Umask(umask);
+        }
+    }
+
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    void SavesAreMadePrivate()
     {
         using (var store = new SqliteStore(folder.Path))
         {
@@ -324,4 +341,7 @@ public sealed class SqliteStoreTests : IDisposable
         using var command = new SqliteCommand(sql, database);
         return command.ExecuteScalar();
     }
+
+    [DllImport("libc", EntryPoint = "umask")]
+    static extern uint Umask(uint mask);
 }

@@ -17,7 +17,17 @@ sealed class MailOnLoan
             ids.ExceptWith(returned);
     }
 
-    public bool IsLent(long id)
+    /// <summary>How many are on loan, for tests that must know that a check has run.</summary>
+    public int Count
+    {
+        get
+        {
+            lock (ids)
+                return ids.Count;
+        }
+    }
+
+    public bool IsOnLoan(long id)
     {
         lock (ids)
             return ids.Contains(id);
