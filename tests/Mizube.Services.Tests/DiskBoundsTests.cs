@@ -97,7 +97,8 @@ public class DiskBoundsTests(ITestOutputHelper output) : ServerFixture
             output.WriteLine($"expired and given back in {expiry.Elapsed.TotalSeconds:F1} s, the log at most {longestLog} bytes; " +
                 $"{waits.Count} requests meanwhile, median {Median(waits):F1} ms, slowest {waits.Max():F1} ms");
             Assert.True(waits.Count > 20, $"{waits.Count} requests");
-            Assert.True(waits.Max() < 100, $"a request waited {waits.Max():F0} ms");
+            // What the machine itself costs, with other tests beside this one, shows in the slowest of the quiet requests.
+            Assert.True(waits.Max() < quiet.Max() + 100, $"a request waited {waits.Max():F0} ms, against {quiet.Max():F0} ms before");
 
             // The file shrinks as the log is copied into it, and the log is emptied when the server has had a quiet moment.
             await WaitFor(() => Sizes() is { Database: < 8_000_000, Log: 0 });
