@@ -11,7 +11,8 @@ public static class FontAdvice
     /// <summary>Windows and macOS come with the faces that the game looks for, so there the advice names them.</summary>
     public static string For(OSPlatform system) =>
         system == OSPlatform.Windows
-            ? $"the game looks for {OneOf(Fonts.WindowsFamilies)}, which Windows adds with its optional feature Japanese Supplemental Fonts"
+            ? $"the game looks for {OneOf(Fonts.WindowsFamilies)}; Windows adds most of them with its optional feature " +
+              "Japanese Supplemental Fonts"
             : system == OSPlatform.OSX
                 ? $"the game looks for {OneOf(Fonts.MacFamilies)}, which come with macOS"
                 : "install one, such as fonts-motoya-l-maruberi on Debian and Ubuntu";
