@@ -52,22 +52,8 @@ public sealed class CopiedGameTests : IDisposable
     /// <summary>Runs the copied program with no display, and gives the one line with which it must fail.</summary>
     async Task<string> Refusal(string program)
     {
-        var start = new ProcessStartInfo("dotnet", [Path.Combine(program, "Mizube.Desktop.dll"), "--data-dir", "data"])
-        {
-            WorkingDirectory = folder.FullName,
-            RedirectStandardError = true,
-            Environment = { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null },
-        };
-        using var game = Process.Start(start)!;
-        try
-        {
-            await game.WaitForExitAsync().WaitAsync(TimeSpan.FromMinutes(1));
-            Assert.Equal(1, game.ExitCode);
-            return Assert.Single((await game.StandardError.ReadToEndAsync()).Split('\n', StringSplitOptions.RemoveEmptyEntries));
-        }
-        finally
-        {
-            game.Kill();
-        }
+        var (exitCode, line) = await RefusedProgram.RunAsync(folder.FullName, "dotnet", [Path.Combine(program, "Mizube.Desktop.dll"), "--data-dir", "data"]);
+        Assert.Equal(1, exitCode);
+        return line;
     }
 }

@@ -88,22 +88,10 @@ public sealed class RefusedStartTests : IDisposable
     async Task<string> StartedAsItsOwner()
     {
         string[] game = ["dotnet", typeof(Options).Assembly.Location, "--data-dir", Data];
-        var start = new ProcessStartInfo(Environment.IsPrivilegedProcess ? "unshare" : game[0], Environment.IsPrivilegedProcess ? ["--user", .. game] : game[1..])
-        {
-            WorkingDirectory = folder.FullName,
-            RedirectStandardError = true,
-            Environment = { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null },
-        };
-        using var process = Process.Start(start)!;
-        try
-        {
-            await process.WaitForExitAsync().WaitAsync(TimeSpan.FromMinutes(1));
-            Assert.Equal(1, process.ExitCode);
-            return Assert.Single((await process.StandardError.ReadToEndAsync()).Split('\n', StringSplitOptions.RemoveEmptyEntries));
-        }
-        finally
-        {
-            process.Kill();
-        }
+        var (exitCode, line) = Environment.IsPrivilegedProcess
+            ? await RefusedProgram.RunAsync(folder.FullName, "unshare", ["--user", .. game])
+            : await RefusedProgram.RunAsync(folder.FullName, game[0], game[1..]);
+        Assert.Equal(1, exitCode);
+        return line;
     }
 }

@@ -64,22 +64,8 @@ public sealed class StartupTests : IDisposable
     /// <summary>Runs the real program, with no display, and gives the one line with which it must fail.</summary>
     async Task<string> Refusal(string arguments, string? fontConfig = null)
     {
-        var start = new ProcessStartInfo("dotnet", [typeof(Options).Assembly.Location, .. arguments.Split(' ')])
-        {
-            WorkingDirectory = folder.FullName,
-            RedirectStandardError = true,
-            Environment = { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null, ["FONTCONFIG_FILE"] = fontConfig },
-        };
-        using var game = Process.Start(start)!;
-        try
-        {
-            await game.WaitForExitAsync().WaitAsync(TimeSpan.FromMinutes(1));
-            Assert.NotEqual(0, game.ExitCode);
-            return Assert.Single((await game.StandardError.ReadToEndAsync()).Split('\n', StringSplitOptions.RemoveEmptyEntries));
-        }
-        finally
-        {
-            game.Kill();
-        }
+        var (exitCode, line) = await RefusedProgram.RunAsync(folder.FullName, "dotnet", [typeof(Options).Assembly.Location, .. arguments.Split(' ')], fontConfig);
+        Assert.NotEqual(0, exitCode);
+        return line;
     }
 }
