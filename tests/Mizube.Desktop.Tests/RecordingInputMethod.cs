@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Mizube.Desktop.Tests;
 
-/// <summary>An input method that notes what it was asked to do, and nothing of where it was placed.</summary>
+/// <summary>An input method that notes what it was asked to do, and nothing of where it was placed; each place is news when it is told so.</summary>
 sealed class RecordingInputMethod : IInputMethod
 {
     public List<string> Calls { get; } = [];
@@ -15,5 +15,9 @@ sealed class RecordingInputMethod : IInputMethod
 
     public void Refocused() => Calls.Add("refocused");
 
-    public void Place(Area field, Vector2 candidates) { }
+    public bool PlaceIsNews { get; set; }
+
+    public bool Place(Area field, Vector2 candidates) => PlaceIsNews;
+
+    public void Settle() => Calls.Add("settle");
 }

@@ -76,6 +76,25 @@ public sealed class TextInputTests : IDisposable
         Assert.Equal(["stop", "start", "refocused"], method.Calls);
     }
 
+    [Fact]
+    public void The_input_method_is_settled_after_each_new_place_of_the_field_and_never_while_the_place_stays()
+    {
+        field.Focus();
+        method.PlaceIsNews = true;
+        Step();
+        Assert.Equal(["stop", "start", "settle"], method.Calls);
+
+        // The caret moving on as a key is composed tells the input method a new place, just as its next text may be on the way.
+        stage.Keyboard.Compose("ｋ");
+        Step();
+        Assert.Equal(["stop", "start", "settle", "settle"], method.Calls);
+
+        method.PlaceIsNews = false;
+        stage.Keyboard.Compose("こ");
+        Step();
+        Assert.Equal(["stop", "start", "settle", "settle"], method.Calls);
+    }
+
     void Step()
     {
         stage.Step();

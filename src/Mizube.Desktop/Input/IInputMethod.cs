@@ -13,6 +13,11 @@ interface IInputMethod
     /// <summary>Called when the window has the focus back while it is on.</summary>
     void Refocused();
 
-    /// <summary>Tells it where the field is on the canvas, and the point there under which its candidates belong.</summary>
-    void Place(Area field, Vector2 candidates);
+    /// <summary>
+    /// Tells it where the field is on the canvas, and the point there under which its candidates belong; true when that was news to it.
+    /// </summary>
+    bool Place(Area field, Vector2 candidates);
+
+    /// <summary>Lets through what it sent while it was being told where the field is.</summary>
+    void Settle();
 }

@@ -30,15 +30,22 @@ sealed unsafe class SdlInputMethod(Window window) : IInputMethod
 
     public void Refocused() => X11HeldKey.Settle(window.Handle);
 
-    public void Place(Area field, Vector2 candidates)
+    /// <summary>
+    /// Under X11 the text being composed can come while the X library waits on the input method's answer about the field's place,
+    /// and the library keeps it until the next key goes through; the blank key lets it through at once.
+    /// </summary>
+    public void Settle() => X11HeldKey.Settle(window.Handle);
+
+    public bool Place(Area field, Vector2 candidates)
     {
         var now = new Area(InWindow(field.At(Align.TopLeft)), InWindow(field.At(Align.BottomRight)));
         var nowCursor = (int)(InWindow(candidates).X - now.Min.X);
         if (now == area && nowCursor == cursor)
-            return;
+            return false;
         (area, cursor) = (now, nowCursor);
         var box = new SDL_Rect { x = (int)area.Min.X, y = (int)area.Min.Y, w = (int)area.Size.X, h = (int)area.Size.Y };
         SDL_SetTextInputArea(window.Handle, &box, cursor);
+        return true;
     }
 
     Vector2 InWindow(Vector2 canvasPoint) => window.Viewport.ToPixel(canvasPoint) / window.PixelDensity;

@@ -76,8 +76,8 @@ sealed unsafe class TextInput
             if (field is not null)
                 method.Start();
         }
-        if (field is not null)
-            method.Place(field.ScreenRect, field.CandidatePoint);
+        if (field is not null && method.Place(field.ScreenRect, field.CandidatePoint))
+            method.Settle();
     }
 
     static bool IsPaste(in SDL_KeyboardEvent press) => press.key switch
