@@ -20,7 +20,7 @@ public sealed class GameServer : IAsyncDisposable
     // being refused need theirs. Without them the process aborts, and every player with it.
     const long MinReservedDescriptors = 256;
 
-    // Kestrel reads this far ahead of a body that is not being read yet, on each connection; the framework's 1 MB is 1 MB a
+    // Kestrel's own buffer of a connection's request, beside the socket's read-ahead below; the framework's 1 MB would be 1 MB a
     // connection that no budget sees. It may be no smaller than a request line.
     const int MaxReadAheadBytes = MaxRequestLineBytes;
 

@@ -33,14 +33,13 @@ sealed class RepeatedWarnings(ILoggerProvider inner, TimeProvider clock) : ILogg
     public ILogger CreateLogger(string categoryName)
     {
         var logger = inner.CreateLogger(categoryName);
-        if (!Kinds.Any(kind => kind.category == categoryName))
+        var events = Kinds.Where(kind => kind.category == categoryName).Select(kind => kind.eventId).ToList();
+        if (events.Count == 0)
             return logger;
+        var counted = events.ConvertAll(eventId => new Tally(logger, eventId, clock));
         lock (tallies)
-        {
-            var counted = Kinds.Where(kind => kind.category == categoryName).Select(kind => new Tally(logger, kind.eventId, clock)).ToList();
             tallies.AddRange(counted);
-            return new Counting(logger, counted);
-        }
+        return new Counting(logger, counted);
     }
 
     public void SetScopeProvider(IExternalScopeProvider scopeProvider) => (inner as ISupportExternalScope)?.SetScopeProvider(scopeProvider);
