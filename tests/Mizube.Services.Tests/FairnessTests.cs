@@ -94,7 +94,8 @@ public partial class FairnessTests : IDisposable
     {
         await using var server = await GameServer.StartAsync(["--urls", "http://127.0.0.1:0", "--data-dir", dataDir, "--connections-per-address", share]);
         var port = new Uri(server.Address).Port;
-        using Socket first = Bound(Flooder), second = Bound(Flooder), third = Bound(Flooder), other = Bound(Player);
+        using Socket first = ServerProcess.Bound(Flooder), second = ServerProcess.Bound(Flooder), third = ServerProcess.Bound(Flooder),
+            other = ServerProcess.Bound(Player);
         foreach (var socket in new[] { first, second, third, other })
             await socket.ConnectAsync(IPAddress.Loopback, port);
         Assert.Equal("HTTP/1.1 404 Not Found", await ServerProcess.AskAsync(first));
@@ -157,9 +158,8 @@ public partial class FairnessTests : IDisposable
             {
                 while (!stop.IsCancellationRequested)
                 {
-                    using var socket = Bound(IPAddress.Parse($"127.0.0.{2 + caller % 6}"));
+                    using var socket = await server.ConnectAsync(IPAddress.Parse($"127.0.0.{2 + caller % 6}"));
                     socket.LingerState = new(true, 0); // So that closing resets the connection.
-                    await socket.ConnectAsync(IPAddress.Loopback, server.Port);
                     await socket.SendAsync(head);
                     await socket.SendAsync(body.AsMemory(0, 500_000));
                     await Task.Delay(20);
@@ -181,7 +181,7 @@ public partial class FairnessTests : IDisposable
     static async Task<bool> CheckMailAsync(int port, IPAddress from, int pass)
     {
         using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(5));
-        using var socket = Bound(from);
+        using var socket = ServerProcess.Bound(from);
         try
         {
             await socket.ConnectAsync(IPAddress.Loopback, port, patience.Token);
@@ -205,7 +205,7 @@ public partial class FairnessTests : IDisposable
         var buffer = new byte[256];
         while (!stop.IsCancellationRequested)
         {
-            using var socket = Bound(from);
+            using var socket = ServerProcess.Bound(from);
             try
             {
                 await socket.ConnectAsync(IPAddress.Loopback, port, stop);
@@ -228,13 +228,6 @@ public partial class FairnessTests : IDisposable
             {
             }
         }
-    }
-
-    static Socket Bound(IPAddress local)
-    {
-        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-        socket.Bind(new IPEndPoint(local, 0));
-        return socket;
     }
 
     [GeneratedRegex(@"\(([\d,]+) like this since the last such line\)")]

@@ -52,9 +52,7 @@ sealed class ServerProcess : IDisposable
     /// <summary>A connection of its own, from <paramref name="from"/> (any loopback address will do) or from 127.0.0.1.</summary>
     public async Task<Socket> ConnectAsync(IPAddress? from = null)
     {
-        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-        if (from is not null)
-            socket.Bind(new IPEndPoint(from, 0));
+        var socket = from is null ? new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) : Bound(from);
         using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(2));
         try
         {
@@ -66,6 +64,14 @@ sealed class ServerProcess : IDisposable
             socket.Dispose();
             throw;
         }
+    }
+
+    /// <summary>A socket whose connections come from that address: Linux answers the whole of 127/8 on loopback.</summary>
+    public static Socket Bound(IPAddress from)
+    {
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        socket.Bind(new IPEndPoint(from, 0));
+        return socket;
     }
 
     public void Dispose()
