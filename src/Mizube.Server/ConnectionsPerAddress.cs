@@ -34,7 +34,7 @@ sealed class ConnectionsPerAddress(int limit, ILogger log)
 
     ConnectionDelegate Around(ConnectionDelegate next) => async connection =>
     {
-        if (Client(connection.RemoteEndPoint) is not { } address)
+        if (ClientAddress.Of(connection.RemoteEndPoint) is not { } address)
         {
             await next(connection);
             return;
@@ -53,10 +53,6 @@ sealed class ConnectionsPerAddress(int limit, ILogger log)
             Close(address);
         }
     };
-
-    /// <summary>The address that counts for a remote end: an IPv4 client reached over an IPv6 socket is still that IPv4 client.</summary>
-    static IPAddress? Client(EndPoint? remote) =>
-        remote is IPEndPoint { Address: var address } ? address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address : null;
 
     bool TryOpen(IPAddress address)
     {
