@@ -63,6 +63,21 @@ public sealed class RefusedStartTests : IDisposable
 
     static void Open(string folder) => new SqliteStore(folder).Dispose();
 
+    /// <summary>Under a locale that does not write UTF-8, the box would drop its text from the first Japanese character on.</summary>
+    [Theory]
+    [InlineData(null, null, null, "C.UTF-8")]
+    [InlineData("C", null, "ja_JP.UTF-8", "C.UTF-8")]
+    [InlineData(null, "POSIX", "ja_JP.UTF-8", "C.UTF-8")]
+    [InlineData(null, null, "ja_JP.eucJP", "C.UTF-8")]
+    [InlineData("", "", "ja_JP.UTF-8", null)]
+    [InlineData(null, "en_GB.utf8", "C", null)]
+    [InlineData("C.UTF-8", null, null, null)]
+    public void The_box_takes_a_unicode_locale_where_the_environment_names_none(string? all, string? characters, string? language, string? taken)
+    {
+        Dictionary<string, string?> environment = new() { ["LC_ALL"] = all, ["LC_CTYPE"] = characters, ["LANG"] = language };
+        Assert.Equal(taken, RefusalBox.UnicodeLocaleInstead(name => environment[name]));
+    }
+
     [Fact]
     public void A_crash_is_no_refusal_and_goes_on_as_the_crash_it_is()
     {
