@@ -31,14 +31,14 @@ public static class RefusalWords
         "このユーザーにはホームフォルダがないため、セーブの置き場所が決められません\n--data-dir DIR で、置き場所のフォルダを選んで下さい";
 
     public static string FolderNotWritable(string folder) =>
-        $"セーブを置くフォルダに書き込めません\n{folder}\nフォルダに書き込めるようにするか、--data-dir DIR で別のフォルダを選んで下さい";
+        $"セーブを置くフォルダに書き込めません\n{folder}\nこのフォルダに書き込めるようにするか\n--data-dir DIR で、別のフォルダを選んで下さい";
 
     public static string HeldByAnother(string folder) =>
         $"同じフォルダで、もうひとつのゲームが動いています\n{folder}\nそちらのゲームを閉じてから、もう一度始めて下さい";
 
     public static string SaveNotOpened(string save) =>
         $"このゲームには、セーブファイルを読み書きする許可がありません\n{save}\n" +
-        "ファイルの持ち主を自分にして読み書きできるようにするか、--data-dir DIR で別のフォルダを選んで下さい";
+        "このファイルを自分のものにして、読み書きできるようにするか\n--data-dir DIR で、別のフォルダを選んで下さい";
 
     public const string NoDisplay = "ゲームの画面を出せるディスプレイがありません\nデスクトップから始めて下さい";
 
