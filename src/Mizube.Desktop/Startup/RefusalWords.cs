@@ -2,7 +2,7 @@ namespace Mizube.Desktop;
 
 /// <summary>
 /// What the refusal box tells the player, in the game's own words: every box opens alike, then says why in a line or two and
-/// what the player can do. Only what the player types and the paths stay in Latin letters.
+/// what the player can do. Only what the player types, the paths and the names of what to install stay in Latin letters.
 /// </summary>
 public static class RefusalWords
 {
@@ -28,7 +28,7 @@ public static class RefusalWords
         "ゲームを入れ直すか、content をプログラムと同じフォルダに置いて下さい";
 
     public const string NoHome =
-        "このユーザーにはホームフォルダがないため、セーブの置き場所が決められません\n--data-dir DIR で、置き場所のフォルダを選んで下さい";
+        "このユーザーにはホームフォルダがないため\nセーブの置き場所が決められません\n--data-dir DIR で、置き場所のフォルダを選んで下さい";
 
     public static string FolderNotWritable(string folder) =>
         $"セーブを置くフォルダに書き込めません\n{folder}\nこのフォルダに書き込めるようにするか\n--data-dir DIR で、別のフォルダを選んで下さい";
