@@ -41,11 +41,13 @@ static void RequireJapaneseFont()
 {
     try
     {
+        var reason = $"there is no Japanese font; {FontAdvice.ForThisSystem}";
         if (!Fonts.HasJapanese)
-            throw new StartupException($"there is no Japanese font; {FontAdvice.ForThisSystem}");
+            throw new StartupException(reason, RefusalWords.NoJapaneseFont(reason));
     }
     catch (Exception cause) when (cause.GetBaseException() is DllNotFoundException)
     {
-        throw new StartupException("the drawing library cannot be loaded; on Linux it needs fontconfig (libfontconfig1)");
+        throw new StartupException(
+            "the drawing library cannot be loaded; on Linux it needs fontconfig (libfontconfig1)", RefusalWords.NoDrawingLibrary);
     }
 }

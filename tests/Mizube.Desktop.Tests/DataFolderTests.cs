@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using System.Runtime.Versioning;
 
 namespace Mizube.Desktop.Tests;
@@ -18,22 +17,12 @@ public sealed class DataFolderTests : IDisposable
     public void A_new_data_folder_is_the_users_alone_and_one_that_is_there_keeps_its_mode()
     {
         // Under a umask of 077 any folder comes out private; under the usual 022 only one that is made so.
-        var umask = Umask(0b_000_010_010);
-        try
-        {
+        using (FileModeMask.Set(0b_000_010_010))
             Assert.Equal(OwnerOnly, File.GetUnixFileMode(DataFolder.Prepare(Path.Combine(folder.FullName, "new", "below"))));
-        }
-        finally
-        {
-            Umask(umask);
-        }
 
         var there = Directory.CreateDirectory(Path.Combine(folder.FullName, "there")).FullName;
         File.SetUnixFileMode(there, Shared);
         DataFolder.Prepare(there);
         Assert.Equal(Shared, File.GetUnixFileMode(there));
     }
-
-    [DllImport("libc", EntryPoint = "umask")]
-    static extern uint Umask(uint mask);
 }

@@ -13,26 +13,69 @@ public sealed class RefusedStartTests : IDisposable
 
     public void Dispose() => folder.Delete(recursive: true);
 
+    /// <summary>
+    /// Each cause that the tests can meet in this process, the start that meets it, and what its box must say after the opening that
+    /// every box shares. The Latin letters given here are all that a box may hold: what the player types, and the paths.
+    /// </summary>
+    static readonly Dictionary<string, (Action<string> Start, string[] Says)> Causes = new()
+    {
+        ["an unknown option"] = (_ => Options.Parse(["--fullscreen"]), ["「--fullscreen」", "--data-dir DIR", "--server URL"]),
+        ["an option without its value"] = (_ => Options.Parse(["--server"]), ["「--server」のあとに", "サーバーのアドレス"]),
+        ["a server reached without https"] = (_ => Settings.Load("http://example.org"), ["サーバーのアドレス", "https://", "http://127.0.0.1:5080"]),
+        ["a data folder below a file"] = (root => DataFolder.Prepare($"{root}/a_file/below"), ["書き込めません", "{0}/a_file/below", "--data-dir DIR"]),
+        ["a folder where save.lock goes"] = (root => Open($"{root}/lock_is_a_folder"), ["書き込めません", "{0}/lock_is_a_folder", "--data-dir DIR"]),
+        ["a second game"] = (root => Open($"{root}/in_use"), ["もうひとつのゲーム", "{0}/in_use", "閉じて"]),
+        ["a folder where save.db goes"] = (root => Open($"{root}/save_is_a_folder"), ["読み書きする許可がありません", "{0}/save_is_a_folder/save.db", "--data-dir DIR"]),
+    };
+
+    public static TheoryData<string> CauseNames => [.. Causes.Keys];
+
     [Theory]
-    [InlineData("unknown option --fullscreen", "--fullscreen")]
-    [InlineData("cannot write to the data folder", "--data-dir {0}/a_file/below")]
-    [InlineData("already running", "--data-dir {0}/in_use")]
-    public void A_refusal_is_told_on_stderr_and_in_a_box_in_the_same_words_and_ends_with_exit_code_1(string reason, string arguments)
+    [MemberData(nameof(CauseNames))]
+    public void A_refusal_is_told_on_stderr_and_in_a_box_in_japanese_that_opens_alike_and_ends_with_exit_code_1(string cause)
     {
         File.WriteAllText(Path.Combine(folder.FullName, "a_file"), "");
+        Directory.CreateDirectory(Path.Combine(folder.FullName, "lock_is_a_folder", "save.lock"));
+        Directory.CreateDirectory(Path.Combine(folder.FullName, "save_is_a_folder", "save.db"));
         using var otherGame = new SqliteStore(Path.Combine(folder.FullName, "in_use"));
         var (error, boxes) = (new StringWriter(), new List<string>());
+        var (start, says) = Causes[cause];
 
         var exitCode = Refusal.Guard(() =>
         {
-            var options = Options.Parse(string.Format(arguments, folder.FullName).Split(' '));
-            using var store = new SqliteStore(DataFolder.Prepare(options.DataDir));
+            start(folder.FullName);
             return 0;
         }, error, boxes.Add);
 
         Assert.Equal(1, exitCode);
-        Assert.Contains(reason, Assert.Single(boxes));
-        Assert.Equal($"mizube: {boxes[0]}{Environment.NewLine}", error.ToString());
+        var box = Assert.Single(boxes);
+        Assert.StartsWith("ゲームを始められません\n", box);
+        var rest = says.Select(words => string.Format(words, folder.FullName)).Aggregate(box, (left, words) =>
+        {
+            Assert.Contains(words, left);
+            return left.Replace(words, "", StringComparison.Ordinal);
+        });
+        Assert.DoesNotMatch("[A-Za-z]", rest);
+
+        // The terminal keeps its one line of English.
+        Assert.Matches("^mizube: [ -~]+$", error.ToString().TrimEnd());
+    }
+
+    static void Open(string folder) => new SqliteStore(folder).Dispose();
+
+    /// <summary>Under a locale that does not write UTF-8, the box would drop its text from the first Japanese character on.</summary>
+    [Theory]
+    [InlineData(null, null, null, "C.UTF-8")]
+    [InlineData("C", null, "ja_JP.UTF-8", "C.UTF-8")]
+    [InlineData(null, "POSIX", "ja_JP.UTF-8", "C.UTF-8")]
+    [InlineData(null, null, "ja_JP.eucJP", "C.UTF-8")]
+    [InlineData("", "", "ja_JP.UTF-8", null)]
+    [InlineData(null, "en_GB.utf8", "C", null)]
+    [InlineData("C.UTF-8", null, null, null)]
+    public void The_box_takes_a_unicode_locale_where_the_environment_names_none(string? all, string? characters, string? language, string? taken)
+    {
+        Dictionary<string, string?> environment = new() { ["LC_ALL"] = all, ["LC_CTYPE"] = characters, ["LANG"] = language };
+        Assert.Equal(taken, RefusalBox.UnicodeLocaleInstead(name => environment[name]));
     }
 
     [Fact]

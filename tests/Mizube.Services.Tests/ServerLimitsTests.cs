@@ -1,5 +1,4 @@
 using System.Net.Sockets;
-using System.Runtime.InteropServices;
 using System.Runtime.Versioning;
 using System.Text;
 using Mizube.Server;
@@ -132,15 +131,8 @@ public class ServerLimitsTests : IDisposable
     public async Task TheDataFolderAndTheDatabaseAreTheOwnersAlone()
     {
         // Under a umask of 077 anything comes out private; under the usual 022 only what the server makes so.
-        var umask = Umask(0b_000_010_010);
-        try
-        {
+        using (FileModeMask.Set(0b_000_010_010))
             await TheServerMakesItsFilesPrivate();
-        }
-        finally
-        {
-            Umask(umask);
-        }
     }
 
     async Task TheServerMakesItsFilesPrivate()
@@ -168,7 +160,4 @@ public class ServerLimitsTests : IDisposable
         new OnlineServices(own).Dispose();
         Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(own));
     }
-
-    [DllImport("libc", EntryPoint = "umask")]
-    static extern uint Umask(uint mask);
 }

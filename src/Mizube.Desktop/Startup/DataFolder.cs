@@ -15,7 +15,7 @@ public static class DataFolder
         }
         catch (Exception cause) when (cause is IOException or UnauthorizedAccessException)
         {
-            throw new StartupException($"cannot write to the data folder {folder}; choose another with --data-dir DIR");
+            throw new StartupException($"cannot write to the data folder {folder}; choose another with --data-dir DIR", RefusalWords.FolderNotWritable(folder));
         }
     }
 
@@ -31,5 +31,5 @@ public static class DataFolder
     static string UsersOwn() =>
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify) is [_, ..] data
             ? Path.Combine(data, "mizube")
-            : throw new StartupException("this user has no home folder; name a data folder with --data-dir DIR");
+            : throw new StartupException("this user has no home folder; name a data folder with --data-dir DIR", RefusalWords.NoHome);
 }

@@ -12,14 +12,14 @@ public sealed record Options(string? DataDir = null, string? Server = null, bool
         {
             string Value() => rest.TryDequeue(out var value) && value != "" && !value.StartsWith("--", StringComparison.Ordinal)
                 ? value
-                : throw new StartupException($"{option} needs a value; {Usage}");
+                : throw new StartupException($"{option} needs a value; {Usage}", RefusalWords.NoValue(option));
 
             options = option switch
             {
                 "--data-dir" => options with { DataDir = Value() },
                 "--server" => options with { Server = Value() },
                 "--help" or "-h" => options with { Help = true },
-                _ => throw new StartupException($"unknown option {option}; {Usage}"),
+                _ => throw new StartupException($"unknown option {option}; {Usage}", RefusalWords.UnknownOption(option)),
             };
         }
         return options;

@@ -1,8 +1,8 @@
 namespace Mizube.Desktop;
 
 /// <summary>
-/// The one way in which the game refuses to start: a line on stderr, the same words in a message box for a player who started it
-/// from an icon and has no terminal to read, and exit code 1.
+/// The one way in which the game refuses to start: a line on stderr, in English for a terminal; the same reason in the game's own
+/// Japanese in a message box, for a player who started it from an icon and has no terminal to read; and exit code 1.
 /// </summary>
 public static class Refusal
 {
@@ -17,10 +17,9 @@ public static class Refusal
         }
         catch (Exception refusal) when (refusal is StartupException or StoreException)
         {
-            var words = refusal.Message.ReplaceLineEndings(" ");
-            error.WriteLine($"mizube: {words}");
+            error.WriteLine($"mizube: {refusal.Message.ReplaceLineEndings(" ")}");
             error.Flush();
-            showBox(words);
+            showBox(RefusalWords.Box(refusal is StartupException startup ? startup.ForPlayer : RefusalWords.For((StoreException)refusal)));
             return ExitCode;
         }
     }

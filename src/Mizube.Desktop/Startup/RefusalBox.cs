@@ -5,6 +5,9 @@ namespace Mizube.Desktop;
 /// <summary>The system's message box that tells why the game cannot start, shown until the player closes it.</summary>
 public static unsafe class RefusalBox
 {
+    /// <summary>The locales whose character set decides how a program reads text, in the order in which the C library asks them.</summary>
+    static readonly string[] LocaleVariables = ["LC_ALL", "LC_CTYPE", "LANG"];
+
     /// <summary>Needs no window and no video; should it fail, the line on stderr has already said it all.</summary>
     public static void Show(string words)
     {
@@ -12,6 +15,10 @@ public static unsafe class RefusalBox
             return;
         try
         {
+            // Both of SDL's boxes on X11, its own and the one that it has zenity draw, read the text in the character set of the
+            // locale, and under the C locale they drop it all from the first Japanese character. The process ends with the box.
+            if ((OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()) && UnicodeLocaleInstead(Environment.GetEnvironmentVariable) is { } locale)
+                SDL_setenv_unsafe("LC_ALL", locale, 1);
             SDL_ShowSimpleMessageBox(SDL.SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "Mizube", words, null);
         }
         catch (DllNotFoundException)
@@ -19,6 +26,18 @@ public static unsafe class RefusalBox
             // Without its library there is no box to show; the refusal still ends with its line and its exit code.
         }
     }
+
+    /// <summary>
+    /// Null where the locale that the environment names writes UTF-8; otherwise C.UTF-8, which the C library of most systems has
+    /// built in. Without any, a program runs under the C locale.
+    /// </summary>
+    public static string? UnicodeLocaleInstead(Func<string, string?> variable) =>
+        LocaleVariables.Select(variable).FirstOrDefault(value => !string.IsNullOrEmpty(value)) is { } named && IsUtf8(named)
+            ? null
+            : "C.UTF-8";
+
+    static bool IsUtf8(string locale) =>
+        locale.Contains(".utf-8", StringComparison.OrdinalIgnoreCase) || locale.Contains(".utf8", StringComparison.OrdinalIgnoreCase);
 
     /// <summary>Where X11 or Wayland would show it, a box needs one of them; with neither, its helpers only add complaints to stderr.</summary>
     static bool HasDisplay =>

@@ -9,6 +9,6 @@ public static class RequiredContent
         if (!Content.IsFound)
             throw new StartupException(
                 $"the game's pictures are missing: there is no folder content holding them in {program} or in any folder above it; "
-                + "a copy of the game keeps content beside its program");
+                + "a copy of the game keeps content beside its program", RefusalWords.NoContent(program));
     }
 }

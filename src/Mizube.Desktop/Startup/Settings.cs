@@ -20,7 +20,8 @@ public static class Settings
         }
         catch (Exception cause) when (cause is IOException or InvalidDataException or InvalidOperationException)
         {
-            throw new StartupException($"cannot read the settings in {file}: {cause.GetBaseException().Message}");
+            throw new StartupException(
+                $"cannot read the settings in {file}: {cause.GetBaseException().Message}", RefusalWords.UnreadableSettings(file));
         }
     }
 
@@ -31,7 +32,8 @@ public static class Settings
             return "";
         if (!Uri.TryCreate(address, UriKind.Absolute, out var url) || url is not { Query: "", Fragment: "", UserInfo: "" }
             || url is not ({ Scheme: "https" } or { Scheme: "http", IsLoopback: true }))
-            throw new StartupException("the server address must be https://HOST, or http:// to this machine, such as http://127.0.0.1:5080");
+            throw new StartupException("the server address must be https://HOST, or http:// to this machine, such as http://127.0.0.1:5080",
+                RefusalWords.ServerAddress);
         return url.AbsoluteUri.TrimEnd('/');
     }
 }

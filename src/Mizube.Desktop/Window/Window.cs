@@ -46,7 +46,7 @@ public sealed unsafe class Window : IDisposable
             SDL_DestroyWindow(Handle);
             Handle = Create(wanted, Kind);
             if (Handle is null || SDL_GetWindowSurface(Handle) is null)
-                throw new StartupException($"cannot open a window: {SDL_GetError()}");
+                throw new StartupException($"cannot open a window: {SDL_GetError()}", RefusalWords.NoWindow);
             screen = new CpuScreen(Handle);
         }
 
@@ -115,7 +115,7 @@ public sealed unsafe class Window : IDisposable
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
 
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
-            throw new StartupException(NoDisplay);
+            throw new StartupException(NoDisplay, RefusalWords.NoDisplay);
     }
 
     static SKSizeI FitToDisplay()

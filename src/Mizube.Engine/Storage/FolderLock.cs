@@ -53,7 +53,7 @@ sealed class FolderLock : IDisposable
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {
-            throw new StoreException($"Cannot write to the data folder {folder}: {fault.Message}", fault);
+            throw new StoreException(StoreFault.FolderNotWritable, folder, $"Cannot write to the data folder {folder}: {fault.Message}", fault);
         }
     }
 
@@ -74,7 +74,7 @@ sealed class FolderLock : IDisposable
     }
 
     static StoreException HeldByAnother(string folder, Exception cause) =>
-        new($"Another game is already running on the data folder {folder}.", cause);
+        new(StoreFault.HeldByAnother, folder, $"Another game is already running on the data folder {folder}.", cause);
 
     /// <summary>EWOULDBLOCK on Linux and on macOS, and the sharing violation of Windows.</summary>
     static bool IsHeldByAnother(int error) => error is 11 or 35 or unchecked((int)0x80070020);

@@ -8,7 +8,7 @@ namespace Mizube.Engine;
 /// </summary>
 sealed class JournalsBefore(string save)
 {
-    static readonly string[] Endings = ["-wal", "-shm"];
+    static readonly string[] Endings = [SaveFolder.WriteAhead, SaveFolder.SharedMemory];
 
     readonly string[] missing = [.. Endings.Where(ending => !File.Exists(save + ending))];
 

@@ -57,7 +57,7 @@ sealed class SaveCheck
     /// </summary>
     public static bool HoldsNoSave(SaveFolder folder)
     {
-        if (File.Exists(folder.Backup) || SaveFolder.HoldsAnything(folder.Save + "-wal"))
+        if (File.Exists(folder.Backup) || SaveFolder.HoldsAnything(folder.Save + SaveFolder.WriteAhead))
             return false;
         try
         {
@@ -73,12 +73,12 @@ sealed class SaveCheck
     string? Read()
     {
         // SQLite deletes the journal of an empty file as it opens it, and this one may hold the last save.
-        if (new FileInfo(folder.Save).Length == 0 && SaveFolder.HoldsAnything(folder.Save + "-wal"))
+        if (new FileInfo(folder.Save).Length == 0 && SaveFolder.HoldsAnything(folder.Save + SaveFolder.WriteAhead))
             return "it is empty, and its journal is not";
         try
         {
             // A kill inside the first write of a new save leaves a journal that only a writer may play back.
-            if (File.Exists(folder.Save + "-journal"))
+            if (File.Exists(folder.Save + SaveFolder.Rollback))
             {
                 using var writer = SaveConnection.Open(folder.Save, SqliteOpenMode.ReadWrite);
                 writer.Execute("PRAGMA schema_version");

@@ -8,8 +8,14 @@ sealed class SaveFolder : IDisposable
 {
     public const string BackupLabel = "backup";
 
+    /// <summary>
+    /// The endings of the files that SQLite keeps beside a database: the write-ahead journal and its shared memory, and the rollback
+    /// journal of a database that is not yet in write-ahead mode.
+    /// </summary>
+    public const string WriteAhead = "-wal", SharedMemory = "-shm", Rollback = "-journal";
+
     /// <summary>The endings of a database's journal, which belongs to it and must move with it.</summary>
-    static readonly string[] JournalEndings = ["-wal", "-shm", "-journal"];
+    static readonly string[] JournalEndings = [WriteAhead, SharedMemory, Rollback];
 
     readonly string folder;
     readonly FolderLock folderLock;

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Microsoft.Data.Sqlite;
 
 namespace Mizube.Engine.Tests;
@@ -34,15 +33,8 @@ public sealed class SqliteStoreTests : IDisposable
     {
         // Under a umask of 077 any file comes out private; under the usual 022 only one that the store makes so. Nothing else in
         // these tests minds it while it lasts.
-        var umask = Umask(0b_000_010_010);
-        try
-        {
+        using (FileModeMask.Set(0b_000_010_010))
             SavesAreMadePrivate();
-        }
-        finally
-        {
-            Umask(umask);
-        }
     }
 
     [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
@@ -341,7 +333,4 @@ public sealed class SqliteStoreTests : IDisposable
         using var command = new SqliteCommand(sql, database);
         return command.ExecuteScalar();
     }
-
-    [DllImport("libc", EntryPoint = "umask")]
-    static extern uint Umask(uint mask);
 }

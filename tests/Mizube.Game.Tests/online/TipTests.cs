@@ -21,6 +21,9 @@ public class TipTests
         return seen;
     }
 
+    /// <summary>The words of the tips among which the banner picks just now.</summary>
+    static string[] BannerNow() => [.. guide_tips.banner_now_indices().Select(index => guide_tips.banner[index].words)];
+
     [Fact]
     public void The_first_step_is_told_only_while_there_is_a_fishing_button_to_press()
     {
@@ -69,10 +72,10 @@ public class TipTests
         using var game = HeadlessGame.Start(Saves.Newcomer.With(() => my.lv = 40));
         foreach (var item in needed)
         {
-            Assert.DoesNotContain(tip, guide_tips.banner_now());
+            Assert.DoesNotContain(tip, BannerNow());
             my.item[my.item_num(item)].have = 1;
         }
-        Assert.Contains(tip, guide_tips.banner_now());
+        Assert.Contains(tip, BannerNow());
     }
 
     [Fact]
@@ -80,7 +83,7 @@ public class TipTests
     {
         using var game = HeadlessGame.Start(Saves.Late);
         Assert.False(my.settings.has_server);
-        Assert.DoesNotContain(guide_tips.banner_now(), tip => tip.Contains("順位", StringComparison.Ordinal) || tip.Contains("メール", StringComparison.Ordinal) || tip.Contains("釣り人", StringComparison.Ordinal));
+        Assert.DoesNotContain(BannerNow(), tip => tip.Contains("順位", StringComparison.Ordinal) || tip.Contains("メール", StringComparison.Ordinal) || tip.Contains("釣り人", StringComparison.Ordinal));
     }
 
     [Fact]

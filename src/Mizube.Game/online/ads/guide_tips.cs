@@ -52,9 +52,6 @@ public static class guide_tips
         "最後は『{0}』。\nではまた、水辺でお会いしましょうぞ!",
     ];
 
-    /// <summary>The words that make sense just now.</summary>
-    public static string[] banner_now() => [.. banner_now_indices().Select(index => banner[index].words)];
-
     /// <summary>Where in <see cref="banner"/> the tips are that make sense just now.</summary>
     public static int[] banner_now_indices() => [.. Enumerable.Range(0, banner.Length).Where(still_applies)];
 

@@ -16,7 +16,10 @@ public static partial class my
 
     public static void http_ro_hona(string s_answer) => rank = player_records(s_answer, "hona");
 
-    /// <summary>The highest pass that the title draws.</summary>
+    /// <summary>
+    /// The highest pass that a row of the server's answers keeps, which is the highest that the server takes. The title draws a new
+    /// player's pass below it, so that the highest it draws is one less.
+    /// </summary>
     public const int max_pass = 99_999_999;
 
     /// <summary>The outfit codes from other players that this game does not know, each told once a run.</summary>
