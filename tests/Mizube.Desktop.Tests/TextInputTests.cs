@@ -73,7 +73,7 @@ public sealed class TextInputTests : IDisposable
         input.Handle(lost);
         input.Handle(gained);
         Assert.Equal("", field.Text);
-        Assert.Equal(["stop", "start", "refocused"], method.Calls);
+        Assert.Equal(["stop", "start", "settle"], method.Calls);
     }
 
     [Fact]

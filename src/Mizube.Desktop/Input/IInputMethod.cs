@@ -10,14 +10,14 @@ interface IInputMethod
     /// <summary>Makes it drop its unfinished text, which a field has taken as typed or which nothing shows.</summary>
     void Drop();
 
-    /// <summary>Called when the window has the focus back while it is on.</summary>
-    void Refocused();
-
     /// <summary>
     /// Tells it where the field is on the canvas, and the point there under which its candidates belong; true when that was news to it.
     /// </summary>
     bool Place(Area field, Vector2 candidates);
 
-    /// <summary>Lets through what it sent while it was being told where the field is.</summary>
+    /// <summary>
+    /// Lets through what it sent that is still held back: a key it was handing back as the window lost the focus, or the text it
+    /// sent while it was being told where the field is.
+    /// </summary>
     void Settle();
 }

@@ -48,7 +48,7 @@ sealed unsafe class TextInput
                 keyboard.DropComposition();
                 break;
             case SDL_EVENT_WINDOW_FOCUS_GAINED when field is not null:
-                method.Refocused();
+                method.Settle();
                 break;
             case SDL_EVENT_TEXT_INPUT:
                 keyboard.Type(e.text.GetText() ?? "");
