@@ -30,7 +30,8 @@ sealed unsafe class SdlInputMethod(Window window) : IInputMethod
 
     /// <summary>
     /// Under X11 the library keeps what the input method sends until the next key goes through: the text being composed that came
-    /// while it waited on the answer about the field's place, or a key handed back as the focus left. The blank key lets it through.
+    /// while it waited on the answer about the field's place, or a key handed back as it went off or the focus left. The blank key
+    /// lets it through.
     /// </summary>
     public void Settle() => X11HeldKey.Settle(window.Handle);
 
