@@ -13,8 +13,6 @@ sealed class RecordingInputMethod : IInputMethod
 
     public void Drop() => Calls.Add("drop");
 
-    public void Refocused() => Calls.Add("refocused");
-
     public bool PlaceIsNews { get; set; }
 
     public bool Place(Area field, Vector2 candidates) => PlaceIsNews;

@@ -30,7 +30,7 @@ public sealed class TextInputTests : IDisposable
     }
 
     [Fact]
-    public void The_input_method_stays_on_while_a_question_over_the_field_takes_its_typing_and_goes_off_with_the_field()
+    public void The_input_method_is_off_while_a_question_over_the_field_takes_its_typing_and_nothing_typed_meanwhile_reaches_the_field()
     {
         field.Focus();
         Step();
@@ -43,21 +43,23 @@ public sealed class TextInputTests : IDisposable
         Assert.Equal("たろう", field.Value);
         Assert.Equal(["stop", "start", "drop"], method.Calls);
 
-        // Switched off and on around the question, the input method would let the first key after it through untouched. What it
-        // starts to compose meanwhile would show only after it, so it is made to drop that at once.
+        // Left on, the input method would go on composing what is typed over the question, where some draw it in a window of
+        // their own and say nothing of it, and hand that to the field once it has its typing back.
         field.Interactable = false;
         Step();
-        Assert.Equal(["stop", "start", "drop"], method.Calls);
-        input.Handle(Editing("ご"));
-        input.Handle(Editing(""));
+        Assert.Equal(["stop", "start", "drop", "stop"], method.Calls);
+        input.Handle(Editing("か"));
+        input.Handle(Typed("か"));
+        Assert.Equal(("たろう", ""), (field.Value, field.Composing));
+
         field.Interactable = true;
         Step();
+        Assert.Equal(["stop", "start", "drop", "stop", "stop", "start"], method.Calls);
         Assert.Equal(("たろう", ""), (field.Value, field.Composing));
-        Assert.Equal(["stop", "start", "drop", "drop"], method.Calls);
 
         field.Active = false;
         Step();
-        Assert.Equal(["stop", "start", "drop", "drop", "stop"], method.Calls);
+        Assert.Equal(["stop", "start", "drop", "stop", "stop", "start", "stop"], method.Calls);
     }
 
     [Fact]
@@ -73,7 +75,7 @@ public sealed class TextInputTests : IDisposable
         input.Handle(lost);
         input.Handle(gained);
         Assert.Equal("", field.Text);
-        Assert.Equal(["stop", "start", "refocused"], method.Calls);
+        Assert.Equal(["stop", "start", "settle"], method.Calls);
     }
 
     [Fact]
@@ -109,6 +111,14 @@ public sealed class TextInputTests : IDisposable
         var e = Event(SDL_EventType.SDL_EVENT_TEXT_EDITING);
         e.edit.text = (byte*)Marshal.StringToCoTaskMemUTF8(text);
         (e.edit.start, e.edit.length) = (-1, -1);
+        return e;
+    }
+
+    /// <summary>Text that the input method has committed, as SDL hands it over; the text stays for the rest of the run.</summary>
+    static unsafe SDL_Event Typed(string text)
+    {
+        var e = Event(SDL_EventType.SDL_EVENT_TEXT_INPUT);
+        e.text.text = (byte*)Marshal.StringToCoTaskMemUTF8(text);
         return e;
     }
 }

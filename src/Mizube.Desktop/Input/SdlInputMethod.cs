@@ -28,11 +28,10 @@ sealed unsafe class SdlInputMethod(Window window) : IInputMethod
         Start();
     }
 
-    public void Refocused() => X11HeldKey.Settle(window.Handle);
-
     /// <summary>
-    /// Under X11 the text being composed can come while the X library waits on the input method's answer about the field's place,
-    /// and the library keeps it until the next key goes through; the blank key lets it through at once.
+    /// Under X11 the library keeps what the input method sends until the next key goes through: the text being composed that came
+    /// while it waited on the answer about the field's place, or a key handed back as it went off or the focus left. The blank key
+    /// lets it through.
     /// </summary>
     public void Settle() => X11HeldKey.Settle(window.Handle);
 

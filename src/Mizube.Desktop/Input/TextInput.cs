@@ -35,11 +35,6 @@ sealed unsafe class TextInput
     {
         switch (e.Type)
         {
-            // Nothing shows what it composes while a question over the field takes the typing, so it must not hold that until after.
-            case SDL_EVENT_TEXT_EDITING when field is not null && keyboard.Focus is null:
-                if (!string.IsNullOrEmpty(e.edit.GetText()))
-                    method.Drop();
-                break;
             case SDL_EVENT_TEXT_EDITING:
                 keyboard.Compose(e.edit.GetText() ?? "", e.edit.start, e.edit.length);
                 break;
@@ -48,7 +43,7 @@ sealed unsafe class TextInput
                 keyboard.DropComposition();
                 break;
             case SDL_EVENT_WINDOW_FOCUS_GAINED when field is not null:
-                method.Refocused();
+                method.Settle();
                 break;
             case SDL_EVENT_TEXT_INPUT:
                 keyboard.Type(e.text.GetText() ?? "");
@@ -63,15 +58,15 @@ sealed unsafe class TextInput
     }
 
     /// <summary>
-    /// Keeps the input method on while a field holds the focus, with its list of candidates under the text being composed. It stays
-    /// on while a question over the field takes its typing away: switched off and on around it, the input method can miss a key that
-    /// it was handing back as it went off, and then let the first key typed after the question through untouched.
+    /// Keeps the input method on while a field takes typing, with its list of candidates under the text being composed. It is off
+    /// while a question over the field takes the typing away, so that it composes nothing that would come into the field after the
+    /// question; settled once it is on again, it lets no key through untouched that it was handing back as it went off.
     /// </summary>
     public void FollowFocus()
     {
-        if (field != keyboard.Holder)
+        if (field != keyboard.Focus)
         {
-            field = keyboard.Holder;
+            field = keyboard.Focus;
             method.Stop();
             if (field is not null)
                 method.Start();

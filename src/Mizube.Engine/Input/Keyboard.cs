@@ -11,15 +11,9 @@ public sealed class Keyboard
     /// <summary>The field that takes typing. It takes none while it is off or not interactable.</summary>
     public TextField? Focus
     {
-        get => Holder is { Interactable: true } held ? held : null;
+        get => focused is { ActiveInScene: true, Interactable: true } ? focused : null;
         internal set => focused = value;
     }
-
-    /// <summary>
-    /// The field that keeps the input method on: the one with the focus while it is shown, also while something over it takes its
-    /// typing away for a moment, as a question about what was typed does.
-    /// </summary>
-    public TextField? Holder => focused is { ActiveInScene: true } ? focused : null;
 
     /// <summary>Called when a field has taken the unfinished text as typed, so that the input method must drop its own copy.</summary>
     public Action? OnCompositionTaken { get; set; }
