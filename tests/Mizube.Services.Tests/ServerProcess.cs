@@ -44,10 +44,13 @@ sealed class ServerProcess : IDisposable
         return new(process, new Uri(address.Split(' ')[^1]).Port, output);
     }
 
-    /// <summary>Its resident memory in kilobytes.</summary>
-    public long ResidentKilobytes() =>
-        long.Parse(File.ReadLines($"/proc/{process.Id}/status").First(line => line.StartsWith("VmRSS:", StringComparison.Ordinal))
+    /// <summary>Its resident memory in kilobytes; that it is alive is asserted first, since its number may be another's by then.</summary>
+    public long ResidentKilobytes()
+    {
+        Assert.False(process.HasExited, "the server died");
+        return long.Parse(File.ReadLines($"/proc/{process.Id}/status").First(line => line.StartsWith("VmRSS:", StringComparison.Ordinal))
             .Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]);
+    }
 
     /// <summary>A connection of its own, from <paramref name="from"/> (any loopback address will do) or from 127.0.0.1.</summary>
     public async Task<Socket> ConnectAsync(IPAddress? from = null)
