@@ -213,7 +213,7 @@ public class MemoryBoundTests : IDisposable
                 var socket = ServerProcess.Bound(reader);
                 socket.ReceiveBufferSize = 4096;
                 unread.Add(socket);
-                await socket.ConnectAsync(IPAddress.Loopback, port);
+                await socket.ConnectAsync(IPAddress.Loopback, port, ServerProcess.Deadline());
                 Assert.True(await SendAsync(socket, [Encoding.ASCII.GetBytes(
                     $"GET {OnlineServices.ScriptRoot}savedata/savedata.php?mode=load&file=D,1 HTTP/1.1\r\nHost: 127.0.0.1\r\n\r\n")]));
             }
@@ -242,6 +242,31 @@ public class MemoryBoundTests : IDisposable
         finally
         {
             unread.ForEach(socket => socket.Dispose());
+        }
+    }
+
+    [Fact]
+    public async Task TheLongestQueryThatTheScriptsTakeFitsTheRequestLineWhileALongerLineOrLargeHeadersAreRefusedUnread()
+    {
+        await using var server = await GameServer.StartOnLoopbackAsync(dataDir);
+        var port = new Uri(server.Address).Port;
+        const string start = "mode=hona&name=A&pass=1&score=0&playdata=5,3000,3100,3200,0,7100,7200,7300,7400,7500,7600,0,A,7800,7900,7910&x=";
+        var keysAndValues = start.Count(c => c is not ('=' or '&'));
+        var widest = string.Concat(Enumerable.Repeat("%E6%B0%B4", OnlineServices.MaxQueryChars - keysAndValues));
+        (string Query, string Headers, int Status)[] cases =
+        [
+            (start + widest, "", 200),
+            (start + widest + "%E6%B0%B4", "", 413),
+            (start + new string('a', ServerMemory.MaxRequestLineBytes), "", 414),
+            ("mode=mail&name=A&pass=1", $"X-Filler: {new string('a', ServerMemory.MaxHeaderBytes)}\r\n", 431),
+        ];
+        foreach (var (query, headers, status) in cases)
+        {
+            using var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+            await socket.ConnectAsync(IPAddress.Loopback, port, ServerProcess.Deadline());
+            var path = status == 431 ? "mail.php" : "hona.php";
+            Assert.True(await SendAsync(socket, [Encoding.ASCII.GetBytes($"GET {OnlineServices.ScriptRoot}{path}?{query} HTTP/1.1\r\nHost: 127.0.0.1\r\n{headers}\r\n")]));
+            Assert.True(status == await StatusAsync(socket, TimeSpan.FromSeconds(5)), $"{query.Length} bytes of query and {headers.Length} of headers: not {status}");
         }
     }
 
@@ -296,7 +321,7 @@ public class MemoryBoundTests : IDisposable
         foreach (var (type, sent, status) in cases)
         {
             using var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
-            await socket.ConnectAsync("127.0.0.1", port);
+            await socket.ConnectAsync("127.0.0.1", port, ServerProcess.Deadline());
             await SendAsync(socket, [Encoding.ASCII.GetBytes($"POST {OnlineServices.ScriptRoot}savedata/savedata.php HTTP/1.1\r\nHost: 127.0.0.1\r\n" +
                 $"Content-Type: {type}\r\nContent-Length: {MaxBodyBytes}\r\n\r\n"), sent]);
             Assert.Equal(status, await StatusAsync(socket, TimeSpan.FromSeconds(5)));
@@ -311,7 +336,7 @@ public class MemoryBoundTests : IDisposable
         async Task<Socket> StartPostAsync(long declared, IPAddress from)
         {
             var socket = ServerProcess.Bound(from);
-            await socket.ConnectAsync(IPAddress.Loopback, port);
+            await socket.ConnectAsync(IPAddress.Loopback, port, ServerProcess.Deadline());
             await SendAsync(socket, [Encoding.ASCII.GetBytes($"POST {OnlineServices.ScriptRoot}savedata/savedata.php HTTP/1.1\r\nHost: 127.0.0.1\r\n" +
                 $"Content-Type: application/x-www-form-urlencoded\r\nContent-Length: {declared}\r\n\r\nmode=save")]);
             return socket;

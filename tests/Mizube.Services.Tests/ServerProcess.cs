@@ -85,14 +85,17 @@ sealed class ServerProcess : IDisposable
         process.Dispose();
     }
 
+    /// <summary>A deadline for one send or connect of a test, so that a server that stops reading fails the test and does not hang it.</summary>
+    public static CancellationToken Deadline() => new CancellationTokenSource(TimeSpan.FromSeconds(30)).Token;
+
     /// <summary>Sends a GET on a connection that stays open and returns the status line of its answer, or null if there is none.</summary>
     public static async Task<string?> AskAsync(Socket socket, string path = "none.php")
     {
         try
         {
-            await socket.SendAsync(Encoding.ASCII.GetBytes($"GET {OnlineServices.ScriptRoot}{path} HTTP/1.1\r\nHost: 127.0.0.1\r\n\r\n"));
+            await socket.SendAsync(Encoding.ASCII.GetBytes($"GET {OnlineServices.ScriptRoot}{path} HTTP/1.1\r\nHost: 127.0.0.1\r\n\r\n"), Deadline());
         }
-        catch (SocketException)
+        catch (Exception failure) when (failure is SocketException or OperationCanceledException)
         {
             return null;
         }
