@@ -70,7 +70,7 @@ static class FormBody
         return await form.ReadFormAsync(aborted);
     }
 
-    /// <summary>The body so far, in pieces, rather than as one block that doubles as it grows.</summary>
+    /// <summary>The body so far, in pieces small enough to be collected young rather than as one block that doubles as it grows.</summary>
     sealed class Pieces
     {
         const int PieceBytes = 64 * 1024;

@@ -22,8 +22,8 @@ public sealed class GameServer : IAsyncDisposable
     static readonly MinDataRate MinBodyRate = new(bytesPerSecond: 16 * 1024, gracePeriod: TimeSpan.FromSeconds(5));
 
     // An answer that is not being read holds its share of the memory, a save's download 20 MB. The game reads its answers at once
-    // and needs some 400 KB/s to have the largest save within 10 seconds; a line with a twentieth of that is not cut, and a write
-    // that has waited a few seconds more than that rate asks is.
+    // and needs some 400 KB/s to have the largest save within 10 seconds; a line with a twenty-fifth of that is not cut, and a write
+    // that has waited longer than that pace allows, and at least 3 seconds, is.
     static readonly MinDataRate MinAnswerRate = new(bytesPerSecond: 16 * 1024, gracePeriod: TimeSpan.FromSeconds(3));
 
     // Kestrel's queue of 512 is shorter than the sockets that one address can have knocking at once, and a player whose

@@ -71,13 +71,6 @@ sealed class MemoryBudget(bool perAddress = true) : IDisposable
     /// <summary>The requests that wait for a share of the bound, for a test that must know that one does.</summary>
     public long Waiting => limiter.GetStatistics()?.CurrentQueuedCount ?? 0;
 
-    /// <summary>What the requests of this client address may still take, for a test.</summary>
-    public long FreeFor(IPAddress client)
-    {
-        lock (addresses)
-            return addresses.TryGetValue(client, out var own) ? Available(own.Limiter) : PerAddressBytes;
-    }
-
     public void Dispose() => limiter.Dispose();
 
     static ConcurrencyLimiter Limiter(long bytes) => new(new ConcurrencyLimiterOptions
