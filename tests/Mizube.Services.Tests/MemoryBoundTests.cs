@@ -372,6 +372,32 @@ public class MemoryBoundTests : IDisposable
     }
 
     [Fact]
+    public async Task BehindAProxyOneAddressMayHoldTheWholeBudget()
+    {
+        // Every request comes from the proxy's address, so lifting the share of its connections lifts its share of the memory too.
+        await using var server = await GameServer.StartAsync(["--urls", "http://127.0.0.1:0", "--data-dir", dataDir, "--connections-per-address", "0"]);
+        var port = new Uri(server.Address).Port;
+        List<Socket> slow = [];
+        try
+        {
+            for (var i = 0; i < 2; i++)
+            {
+                var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+                slow.Add(socket);
+                await socket.ConnectAsync(IPAddress.Loopback, port, ServerProcess.Deadline());
+                Assert.True(await SendAsync(socket, [Encoding.ASCII.GetBytes($"POST {OnlineServices.ScriptRoot}savedata/savedata.php HTTP/1.1\r\n" +
+                    $"Host: 127.0.0.1\r\nContent-Type: {UrlEncoded}\r\nContent-Length: {MaxBodyBytes}\r\n\r\nmode=save")]));
+            }
+            for (var spending = Stopwatch.StartNew(); server.Budget.Free > 0; await Task.Delay(10))
+                Assert.True(spending.Elapsed < TimeSpan.FromSeconds(5), $"{server.Budget.Free} bytes of the budget are still free");
+        }
+        finally
+        {
+            slow.ForEach(socket => socket.Dispose());
+        }
+    }
+
+    [Fact]
     public async Task HttpTwoIsNotOfferedOverTls()
     {
         using var key = RSA.Create(2048);
