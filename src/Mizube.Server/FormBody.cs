@@ -61,8 +61,9 @@ static class FormBody
                 break;
         }
 
-        // The whole body is in hand and small enough: the framework's own reader decodes it, as it always has.
-        var form = new FormPipeReader(PipeReader.Create(raw.Sequence()), encoding)
+        // The whole body is in hand and small enough: the framework's own reader decodes it, as it always has. Given one block,
+        // it decodes each key and value where it lies; given pieces, it would copy every value that spans two of them first.
+        var form = new FormPipeReader(PipeReader.Create(new ReadOnlySequence<byte>(raw.Join())), encoding)
         {
             ValueLengthLimit = ScriptEndpoint.MaxBodyBytes,
         };
@@ -94,25 +95,19 @@ static class FormBody
             }
         }
 
-        public ReadOnlySequence<byte> Sequence()
+        /// <summary>The whole body in one block. Each piece is let go once it is copied, so that the body is held about once.</summary>
+        public byte[] Join()
         {
-            var first = new Piece(full.Count > 0 ? full[0] : last.AsMemory(0, lastLength), 0);
-            var end = first;
-            for (var i = 1; i <= full.Count; i++)
-                end = end.Append(i < full.Count ? full[i] : last.AsMemory(0, lastLength));
-            return new(first, 0, end, end.Memory.Length);
-        }
-    }
-
-    sealed class Piece : ReadOnlySequenceSegment<byte>
-    {
-        public Piece(ReadOnlyMemory<byte> bytes, long runningIndex) => (Memory, RunningIndex) = (bytes, runningIndex);
-
-        public Piece Append(ReadOnlyMemory<byte> bytes)
-        {
-            var next = new Piece(bytes, RunningIndex + Memory.Length);
-            Next = next;
-            return next;
+            var whole = GC.AllocateUninitializedArray<byte>(full.Count * PieceBytes + lastLength);
+            for (var i = 0; i < full.Count; i++)
+            {
+                full[i].CopyTo(whole, i * PieceBytes);
+                full[i] = [];
+            }
+            last.AsSpan(0, lastLength).CopyTo(whole.AsSpan(full.Count * PieceBytes));
+            full.Clear();
+            (last, lastLength) = ([], 0);
+            return whole;
         }
     }
 }

@@ -10,9 +10,6 @@ public sealed class GameServer : IAsyncDisposable
     const string DefaultUrl = "http://127.0.0.1:5080";
     const string DefaultDataDir = "server-data";
 
-    // Far above what the scripts take, so that an overlong query gets their answer and not Kestrel's empty one.
-    const int MaxRequestLineBytes = 256 * 1024;
-
     // An idle connection or one whose headers trickle in holds a descriptor; a game gives up on an answer after 10 seconds anyway.
     static readonly TimeSpan KeepAliveTimeout = TimeSpan.FromSeconds(10), RequestHeadersTimeout = TimeSpan.FromSeconds(10);
 
@@ -20,31 +17,31 @@ public sealed class GameServer : IAsyncDisposable
     // being refused need theirs. Without them the process aborts, and every player with it.
     const long MinReservedDescriptors = 256;
 
-    // Kestrel's own buffer of a connection's request, beside the socket's read-ahead below; the framework's 1 MB would be 1 MB a
-    // connection that no budget sees. It may be no smaller than a request line.
-    const int MaxReadAheadBytes = MaxRequestLineBytes;
-
     // A body slower than this would hold its slot for hours: Kestrel's own floor of 240 bytes a second lets 16 MB take 19 hours.
     // The game gives a request 10 seconds, and so needs some 200 KB/s for a save of 2 MB; a line with a tenth of that is not cut.
     static readonly MinDataRate MinBodyRate = new(bytesPerSecond: 16 * 1024, gracePeriod: TimeSpan.FromSeconds(5));
+
+    // An answer that is not being read holds its share of the memory, a save's download 20 MB. The game reads its answers at once
+    // and needs some 400 KB/s to have the largest save within 10 seconds; a line with a twenty-fifth of that is not cut, and a write
+    // that has waited longer than that pace allows, and at least 3 seconds, is.
+    static readonly MinDataRate MinAnswerRate = new(bytesPerSecond: 16 * 1024, gracePeriod: TimeSpan.FromSeconds(3));
 
     // Kestrel's queue of 512 is shorter than the sockets that one address can have knocking at once, and a player whose
     // connection finds it full waits a second or more for another try.
     const int AcceptBacklog = 4096;
 
-    // The sockets read this far ahead of what a request has taken, on every connection and outside the memory budget. The
-    // transport's own 1 MB let 1,500 connections that had sent the start of a large form hold 1.8 GB while they waited for a share.
-    const int MaxSocketReadAheadBytes = 64 * 1024;
-
     readonly WebApplication app;
     readonly OnlineServices services;
-    readonly MemoryBudget budget = new();
+    readonly MemoryBudget budget;
 
     GameServer(WebApplication app, TimeProvider? clock)
     {
         this.app = app;
         DataDir = Path.GetFullPath(app.Configuration["data-dir"] ?? DefaultDataDir);
         services = new OnlineServices(DataDir, clock, MovedSavesSpace(app.Configuration["moved-saves-mib"]));
+
+        // Behind a proxy every request comes from one address, which then may not be held to a share of the memory either.
+        budget = new(perAddress: app.Services.GetService<ConnectionsPerAddress>() is not null);
         app.UseServedHosts();
         app.Run(new ScriptEndpoint(services, budget, app.Logger).ServeAsync);
     }
@@ -75,7 +72,7 @@ public sealed class GameServer : IAsyncDisposable
         var descriptors = DescriptorLimit.Current();
         var slots = ConnectionLimit(descriptors);
         ConnectionsPerAddress.Register(builder.Services, slots, builder.Configuration["connections-per-address"]);
-        builder.WebHost.UseSockets(sockets => (sockets.Backlog, sockets.MaxReadBufferSize) = (AcceptBacklog, MaxSocketReadAheadBytes));
+        builder.WebHost.UseSockets(sockets => (sockets.Backlog, sockets.MaxReadBufferSize) = (AcceptBacklog, ServerMemory.SocketReadAheadBytes));
         builder.WebHost.UseUrls(builder.Configuration["urls"] ?? DefaultUrl).UseKestrel(kestrel =>
         {
             // The game speaks HTTP/1.1. HTTP/2 would carry many requests on one connection, past the connection cap. One client's
@@ -86,11 +83,14 @@ public sealed class GameServer : IAsyncDisposable
                 endpoint.Use(ConnectionsPerAddress.Before(endpoint.ApplicationServices));
             });
             kestrel.Configure(builder.Configuration.GetSection("Kestrel"));
-            kestrel.Limits.MaxRequestBufferSize = MaxReadAheadBytes;
-            kestrel.Limits.MaxRequestLineSize = MaxRequestLineBytes;
+            kestrel.Limits.MaxRequestBufferSize = ServerMemory.RequestBufferBytes;
+            kestrel.Limits.MaxRequestLineSize = ServerMemory.MaxRequestLineBytes;
+            kestrel.Limits.MaxRequestHeadersTotalSize = ServerMemory.MaxHeaderBytes;
             kestrel.Limits.MaxRequestBodySize = ScriptEndpoint.MaxBodyBytes;
             kestrel.Limits.MaxConcurrentConnections = slots;
+            kestrel.Limits.MaxResponseBufferSize = ServerMemory.ResponseBufferBytes;
             kestrel.Limits.MinRequestBodyDataRate = MinBodyRate;
+            kestrel.Limits.MinResponseDataRate = MinAnswerRate;
             kestrel.Limits.KeepAliveTimeout = KeepAliveTimeout;
             kestrel.Limits.RequestHeadersTimeout = RequestHeadersTimeout;
         });
@@ -112,7 +112,7 @@ public sealed class GameServer : IAsyncDisposable
     }
 
     /// <summary>The connections taken at once under a descriptor limit; those beyond are closed as soon as they are accepted.</summary>
-    static long? ConnectionLimit(long? descriptors) =>
+    internal static long? ConnectionLimit(long? descriptors) =>
         descriptors is { } limit ? Math.Max(limit - Math.Max(MinReservedDescriptors, limit / 8), 16) : null;
 
     static long MovedSavesSpace(string? mib) =>

@@ -11,23 +11,29 @@ static class RequestCost
     /// </summary>
     public const int AllowanceBodyBytes = 4 * 1024;
 
-    // Each character of a form is held as the framework's decoded text (2 bytes), the save script's marked documents and their
-    // join (2 and 2), and the database's UTF-8 of it, once for binding and once in SQLite (up to 3 and 3).
-    const int BytesPerFormChar = 12;
+    // Each character of a form is held as the framework's decoded text (2 bytes), and the save script's marked documents and their
+    // join (2 and 2); a script that splits a value instead makes no more of it than that.
+    const int BytesPerFormChar = 6;
 
-    // A moved save read back: the database's UTF-8 of it, and the two-byte string made of it. A save is held to its bound in
-    // UTF-8, and so to as many characters; one uploaded before that bound, which may wait out its week after an upgrade, to a
-    // form's characters of up to three bytes each.
-    static readonly long SaveAnswerBytes = Math.Max(3L * OnlineServices.MaxMovedSaveBytes, 5L * OnlineServices.MaxFormChars);
+    // The database's UTF-8 of a save, once for binding and once in SQLite, up to 3 bytes a character. A save over its bound in
+    // UTF-8 is refused before it reaches the database, so neither copy is larger than that.
+    const int DatabaseCopies = 2, MaxUtf8BytesPerChar = 3;
 
-    /// <summary>What a form body of this declared length (or of the longest, when none is declared) may hold; 0 within the allowance.</summary>
+    /// <summary>The most that any one request may hold: a form of the longest body, whose bytes can decode to the most characters.</summary>
+    public static long Largest => OfForm(null);
+
+    /// <summary>
+    /// What a form body of this declared length (or of the longest, when none is declared) may hold; 0 within the allowance. The
+    /// body itself is held once: its pieces are joined into the block that the form is decoded in, each let go once copied.
+    /// </summary>
     public static long OfForm(long? declared)
     {
         var raw = declared ?? ScriptEndpoint.MaxBodyBytes;
-        return raw <= AllowanceBodyBytes ? 0 : raw + BytesPerFormChar * Math.Min(raw, OnlineServices.MaxFormChars);
+        var chars = Math.Min(raw, OnlineServices.MaxFormChars);
+        var stored = Math.Min(MaxUtf8BytesPerChar * chars, OnlineServices.MaxMovedSaveBytes);
+        return raw <= AllowanceBodyBytes ? 0 : raw + BytesPerFormChar * chars + DatabaseCopies * stored;
     }
 
-    /// <summary>What the answer of a script may hold beyond a page of rows: a whole save for a save's download.</summary>
-    public static long OfAnswer(string script, string? mode) =>
-        script == "savedata/savedata.php" && mode == "load" ? SaveAnswerBytes : 0;
+    /// <summary>What the answer of a script may hold beyond a page of rows, as the scripts tell it: a whole save for a save's download.</summary>
+    public static long OfAnswer(string path, string? mode) => OnlineServices.LargestAnswerBytes(path, mode);
 }

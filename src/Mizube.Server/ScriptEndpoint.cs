@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text;
 using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.Http.Features;
@@ -82,7 +83,7 @@ sealed class ScriptEndpoint(OnlineServices services, MemoryBudget budget, ILogge
             if (request.HasFormContentType)
             {
                 var declared = request.HttpContext.Features.Get<IHttpRequestBodyDetectionFeature>() is { CanHaveBody: false } ? 0 : request.ContentLength;
-                if (!await TakeShareAsync(RequestCost.OfForm(declared), shares, aborted))
+                if (!await TakeShareAsync(RequestCost.OfForm(declared), request, shares, aborted))
                     return new(Busy, "the server is busy");
                 form = await ReadBeforeDeadlineAsync(request, encoding!, aborted);
             }
@@ -111,7 +112,7 @@ sealed class ScriptEndpoint(OnlineServices services, MemoryBudget budget, ILogge
 
         // A script's answer is in hand once it has run, so room for the longest that it can give is taken before.
         var mode = request.Query.TryGetValue("mode", out var asked) || form.TryGetValue("mode", out asked) ? asked.ToString() : null;
-        if (!await TakeShareAsync(RequestCost.OfAnswer(path[OnlineServices.ScriptRoot.Length..], mode), shares, aborted))
+        if (!await TakeShareAsync(RequestCost.OfAnswer(path, mode), request, shares, aborted))
             return new(Busy, "the server is busy");
         return await services.CallAsync(path, Pairs(request.Query), Pairs(form), aborted, confirmsDelivery: true);
     }
@@ -137,11 +138,13 @@ sealed class ScriptEndpoint(OnlineServices services, MemoryBudget budget, ILogge
         }
     }
 
-    async Task<bool> TakeShareAsync(long bytes, List<RateLimitLease> shares, CancellationToken aborted)
+    async Task<bool> TakeShareAsync(long bytes, HttpRequest request, List<RateLimitLease> shares, CancellationToken aborted)
     {
         if (bytes == 0)
             return true;
-        if (await budget.TakeAsync(bytes, aborted) is not { } share)
+        var connection = request.HttpContext.Connection;
+        var client = connection.RemoteIpAddress is { } remote ? ClientAddress.Of(new IPEndPoint(remote, connection.RemotePort)) : null;
+        if (await budget.TakeAsync(bytes, client, aborted) is not { } share)
             return false;
         shares.Add(share);
         return true;

@@ -14,8 +14,17 @@ public sealed class OnlineServices : IDisposable
     /// <summary>The characters of a form's keys and values together that the scripts take; a save with every item in use has about a million.</summary>
     public const int MaxFormChars = 4 * 1024 * 1024;
 
+    /// <summary>The characters of a query's keys and values together that the scripts take; a full tent, the longest, has about 2,500.</summary>
+    public const int MaxQueryChars = 8 * 1024;
+
     /// <summary>The UTF-8 bytes of the two documents of one save waiting to be moved; a larger upload is refused.</summary>
     public const int MaxMovedSaveBytes = MovedSaves.MaxSaveBytes;
+
+    // The answers that may be far longer than a page of rows, by script and mode, with the most memory that each may hold.
+    static readonly Dictionary<(string Script, string Mode), long> largeAnswers = new()
+    {
+        [("savedata/savedata.php", "load")] = MovedSaves.LargestAnswerBytes,
+    };
 
     // A script checks its input on the caller's thread and returns the work to do, so that bad input never reaches the storage.
     readonly Dictionary<string, Dictionary<string, Func<Request, Work>>> scripts;
@@ -69,8 +78,7 @@ public sealed class OnlineServices : IDisposable
         CancellationToken cancel = default,
         bool confirmsDelivery = false)
     {
-        var script = path.StartsWith(ScriptRoot, StringComparison.Ordinal) ? path[ScriptRoot.Length..] : path;
-        if (!scripts.TryGetValue(script, out var modes))
+        if (!scripts.TryGetValue(Script(path), out var modes))
             return new(Answer.NotFound, "no such script");
 
         var delivery = confirmsDelivery ? new Delivery(queue, mailOnLoan) : null;
@@ -98,6 +106,16 @@ public sealed class OnlineServices : IDisposable
             throw;
         }
     }
+
+    /// <summary>
+    /// The most memory that the answer of this script and mode may hold beyond a page of rows, known before it is asked: a whole
+    /// save for a save's download, and 0 for the others.
+    /// </summary>
+    /// <param name="path">The script's path, with or without <see cref="ScriptRoot"/> before it.</param>
+    public static long LargestAnswerBytes(string path, string? mode) =>
+        mode is not null && largeAnswers.TryGetValue((Script(path), mode), out var bytes) ? bytes : 0;
+
+    static string Script(string path) => path.StartsWith(ScriptRoot, StringComparison.Ordinal) ? path[ScriptRoot.Length..] : path;
 
     /// <summary>The requests that wait for the storage, and the mail that answers on their way hold: what a test can wait for.</summary>
     internal (int Requests, int Mail) Waiting => (queue.Waiting, mailOnLoan.Count);

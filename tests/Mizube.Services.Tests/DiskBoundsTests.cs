@@ -56,11 +56,12 @@ public class DiskBoundsTests(ITestOutputHelper output) : ServerFixture
     {
         await using (var server = await Start())
         {
-            // 48 saves of 4 MiB, uploaded eight at a time: a burst that the log has to take in.
+            // 48 saves of 4 MiB, uploaded four at a time, as many as one address may have waiting for its share of the memory: a burst
+            // that the log has to take in.
             var large = new string('x', SaveBytes - 100);
-            for (var round = 0; round < 6; round++)
+            for (var round = 0; round < 12; round++)
             {
-                var answers = await Task.WhenAll(Enumerable.Range(round * 8, 8).Select(player => Upload($"P{player},1", "{}", large)));
+                var answers = await Task.WhenAll(Enumerable.Range(round * 4, 4).Select(player => Upload($"P{player},1", "{}", large)));
                 Assert.All(answers, answer => Assert.Equal("OK", answer.Text));
             }
             Clock.Advance(TimeSpan.FromDays(7) - TimeSpan.FromMinutes(1));

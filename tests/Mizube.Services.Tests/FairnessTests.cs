@@ -63,9 +63,9 @@ public partial class FairnessTests : IDisposable
         const string start = "mode=save&file=A%2C1&savedata_json=%7B%7D&savedata_json_item=";
         var length = answered ? start.Length + bytesPerSecond * 7 : 16_000_000;
         using var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
-        await socket.ConnectAsync(IPAddress.Loopback, new Uri(server.Address).Port);
+        await socket.ConnectAsync(IPAddress.Loopback, new Uri(server.Address).Port, ServerProcess.Deadline());
         await socket.SendAsync(Encoding.ASCII.GetBytes($"POST {OnlineServices.ScriptRoot}savedata/savedata.php HTTP/1.1\r\nHost: 127.0.0.1\r\n" +
-            $"Content-Type: application/x-www-form-urlencoded\r\nContent-Length: {length}\r\n\r\n{start}"));
+            $"Content-Type: application/x-www-form-urlencoded\r\nContent-Length: {length}\r\n\r\n{start}"), ServerProcess.Deadline());
 
         var buffer = new byte[4096];
         using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(10));
@@ -73,7 +73,7 @@ public partial class FairnessTests : IDisposable
         var piece = Encoding.ASCII.GetBytes(new string('x', bytesPerSecond / 10));
         for (var sent = start.Length; sent < length && !answer.IsCompleted; sent += piece.Length)
         {
-            await socket.SendAsync(piece.AsMemory(0, Math.Min(piece.Length, length - sent)));
+            await socket.SendAsync(piece.AsMemory(0, Math.Min(piece.Length, length - sent)), ServerProcess.Deadline());
             await Task.WhenAny(answer, Task.Delay(100));
         }
         var status = Encoding.ASCII.GetString(buffer, 0, await answer).Split("\r\n")[0];
@@ -97,7 +97,7 @@ public partial class FairnessTests : IDisposable
         using Socket first = ServerProcess.Bound(Flooder), second = ServerProcess.Bound(Flooder), third = ServerProcess.Bound(Flooder),
             other = ServerProcess.Bound(Player);
         foreach (var socket in new[] { first, second, third, other })
-            await socket.ConnectAsync(IPAddress.Loopback, port);
+            await socket.ConnectAsync(IPAddress.Loopback, port, ServerProcess.Deadline());
         Assert.Equal("HTTP/1.1 404 Not Found", await ServerProcess.AskAsync(first));
         Assert.Equal("HTTP/1.1 404 Not Found", await ServerProcess.AskAsync(second));
         Assert.Equal(thirdAnswered ? "HTTP/1.1 404 Not Found" : null, await ServerProcess.AskAsync(third));
@@ -160,8 +160,8 @@ public partial class FairnessTests : IDisposable
                 {
                     using var socket = await server.ConnectAsync(IPAddress.Parse($"127.0.0.{2 + caller % 6}"));
                     socket.LingerState = new(true, 0); // So that closing resets the connection.
-                    await socket.SendAsync(head);
-                    await socket.SendAsync(body.AsMemory(0, 500_000));
+                    await socket.SendAsync(head, ServerProcess.Deadline());
+                    await socket.SendAsync(body.AsMemory(0, 500_000), ServerProcess.Deadline());
                     await Task.Delay(20);
                     socket.Close();
                     Interlocked.Increment(ref resets);

@@ -48,9 +48,9 @@ public class MailTests : ServerFixture
         for (var i = 0; i < 100; i++)
         {
             var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { LingerState = new(true, 0) };
-            await socket.ConnectAsync(uri.Host, uri.Port);
+            await socket.ConnectAsync(uri.Host, uri.Port, ServerProcess.Deadline());
             await socket.SendAsync(Encoding.ASCII.GetBytes(
-                $"GET /html/game/app/hona_velk/mail.php?mode=mail&name={addressees[i % 3]}&pass=2 HTTP/1.1\r\nHost: {uri.Authority}\r\n\r\n"));
+                $"GET /html/game/app/hona_velk/mail.php?mode=mail&name={addressees[i % 3]}&pass=2 HTTP/1.1\r\nHost: {uri.Authority}\r\n\r\n"), ServerProcess.Deadline());
             callers.Add(socket);
             if (i is 50 or 99) // The storage runs up to 64 requests in one go, and has the first of them in hand already.
             {

@@ -99,6 +99,178 @@ public class MemoryBoundTests : IDisposable
     }
 
     [Fact]
+    public async Task EveryConnectionHoldingTheLongestUnfinishedRequestLineBesideLargeUploadsLeavesAHeapCappedServerAnswering()
+    {
+        // 768 connection slots under 1,024 descriptors: six addresses of 128 each, less one apiece for the uploads and the game.
+        using var server = await ServerProcess.StartAsync(Path.Combine(dataDir, "data"), descriptors: 1024,
+            new() { ["DOTNET_GCHeapHardLimit"] = "0x20000000" });
+        Assert.True(ServerMemory.Fits(GameServer.ConnectionLimit(1024)!.Value, 0x20000000), "the arithmetic does not fit the heap");
+        var scripts = $"http://127.0.0.1:{server.Port}{OnlineServices.ScriptRoot}";
+        var line = Encoding.ASCII.GetBytes($"GET {OnlineServices.ScriptRoot}hona.php?x=" + new string('a', ServerMemory.MaxRequestLineBytes - 60));
+        var upload = Encoding.ASCII.GetBytes("mode=save&file=U%2C1&savedata_json=%7B%7D&savedata_json_item=" +
+            string.Concat(Enumerable.Repeat("%C3%A9", (MaxBodyBytes - 70) / 6)));
+
+        using var stop = new CancellationTokenSource();
+        var opened = 0;
+        async Task HoldLineAsync(IPAddress from)
+        {
+            // Sent again whenever the header deadline cuts it.
+            while (!stop.IsCancellationRequested)
+            {
+                try
+                {
+                    using var socket = await server.ConnectAsync(from);
+                    Interlocked.Increment(ref opened);
+                    if (await SendAsync(socket, [line]))
+                        await ClosedAsync(socket, stop.Token);
+                }
+                catch (SocketException)
+                {
+                    await Task.Delay(100, CancellationToken.None);
+                }
+            }
+        }
+        async Task UploadLoopAsync()
+        {
+            while (!stop.IsCancellationRequested)
+                await Quietly(PostAsync(server, new([127, 0, 0, 9]), upload));
+        }
+        List<Task> attack = [.. Enumerable.Range(0, 6 * 127).Select(i => HoldLineAsync(new([127, 0, 0, (byte)(3 + i % 6)])))];
+        attack.AddRange(Enumerable.Range(0, 3).Select(_ => UploadLoopAsync()));
+        try
+        {
+            for (var waiting = Stopwatch.StartNew(); Volatile.Read(ref opened) < 6 * 127; await Task.Delay(50))
+                Assert.True(waiting.Elapsed < TimeSpan.FromSeconds(20), $"only {opened} of the lines' connections were opened");
+
+            // The game, from an address of its own, while the attack goes on: presence, rankings, a mail sent and checked, and a
+            // save of 200 KB moved there and back.
+            using var game = new HttpClient(new SocketsHttpHandler
+            {
+                UseProxy = false,
+                ConnectCallback = async (context, cancel) =>
+                {
+                    var socket = ServerProcess.Bound(IPAddress.Parse("127.0.0.2"));
+                    await socket.ConnectAsync(context.DnsEndPoint, cancel);
+                    return new NetworkStream(socket, ownsSocket: true);
+                },
+            })
+            {
+                Timeout = TimeSpan.FromSeconds(10),
+            };
+            var save = new string('水', 100_000);
+            var playData = "5,3000,3100,3200,0,7100,7200,7300,7400,7500,7600,0,池,7800,7900,7910";
+            for (var round = 0; round < 3; round++)
+            {
+                (string What, Func<Task<HttpResponseMessage>> Ask, string? Expected)[] honest =
+                [
+                    ("presence", () => game.GetAsync($"{scripts}hona.php?mode=hona&name=A&pass=1&score=0&playdata={playData}"), null),
+                    ("rankings", () => game.GetAsync($"{scripts}rank2.php?mode=rank2&name=A&pass=1&score=5&playdata={playData}"), null),
+                    ("a mail", () => game.GetAsync($"{scripts}mail.php?mode=send&name=A&pass=1&to_name=B&to_pass=2&playdata="), "OK"),
+                    ("its check", () => game.GetAsync($"{scripts}mail.php?mode=mail&name=B&pass=2"), null),
+                    ("an upload", () => game.PostAsync($"{scripts}savedata/savedata.php", new StringContent(WebRequest.Encode(
+                        [("mode", "save"), ("file", "たろう,1234"), ("savedata_json", "{}"), ("savedata_json_item", save)]), Encoding.UTF8, UrlEncoded)), "OK"),
+                    ("its download", () => game.GetAsync($"{scripts}savedata/savedata.php?mode=load&file=たろう,1234"), "#{{}#{" + save),
+                ];
+                foreach (var (what, ask, expected) in honest)
+                {
+                    var (status, text) = await AnsweredAsync(ask);
+                    Assert.False(server.HasExited, "the server died");
+                    Assert.True(status == 200, $"{what} in round {round}: {status} {text}");
+                    if (expected is not null)
+                        Assert.Equal(expected, text);
+                    else if (what == "its check")
+                        Assert.Contains("mail,A,1,B,2,", text);
+                }
+            }
+            Console.WriteLine($"every slot holding a line, uploads looping: {server.ResidentKilobytes() / 1024} MB resident");
+        }
+        finally
+        {
+            await stop.CancelAsync();
+            await Task.WhenAny(Task.WhenAll(attack), Task.Delay(TimeSpan.FromSeconds(40)));
+        }
+        Assert.False(server.HasExited, "the server died");
+    }
+
+    [Fact]
+    public async Task UnreadDownloadsHoldTheirSharesOnlyWithinTheirAddresssAndForAFewSeconds()
+    {
+        await using var server = await GameServer.StartOnLoopbackAsync(dataDir);
+        var port = new Uri(server.Address).Port;
+        var scripts = $"{server.Address}{OnlineServices.ScriptRoot}";
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { Timeout = TimeSpan.FromSeconds(10) };
+        var largest = new string('x', MaxFormChars - 100);
+        Assert.Equal(200, (await AnsweredAsync(() => http.PostAsync($"{scripts}savedata/savedata.php", new StringContent(
+            WebRequest.Encode([("mode", "save"), ("file", "D,1"), ("savedata_json", "{}"), ("savedata_json_item", largest)]), Encoding.UTF8, UrlEncoded)))).Status);
+
+        // Ten downloads of the largest save from one address, with a small window and nothing read.
+        var reader = IPAddress.Parse("127.0.0.3");
+        List<Socket> unread = [];
+        try
+        {
+            for (var i = 0; i < 10; i++)
+            {
+                var socket = ServerProcess.Bound(reader);
+                socket.ReceiveBufferSize = 4096;
+                unread.Add(socket);
+                await socket.ConnectAsync(IPAddress.Loopback, port, ServerProcess.Deadline());
+                Assert.True(await SendAsync(socket, [Encoding.ASCII.GetBytes(
+                    $"GET {OnlineServices.ScriptRoot}savedata/savedata.php?mode=load&file=D,1 HTTP/1.1\r\nHost: 127.0.0.1\r\n\r\n")]));
+            }
+
+            // Their shares are taken before the script runs: the address's own share is spent, and no more than it.
+            var clock = Stopwatch.StartNew();
+            var answer = RequestCost.OfAnswer("savedata/savedata.php", "load");
+            for (; server.Budget.Free > MemoryBudget.Bytes - 2 * answer; await Task.Delay(10))
+                Assert.True(clock.Elapsed < TimeSpan.FromSeconds(5), $"the downloads hold no share: {server.Budget.Free} bytes of the budget are free");
+            var taken = clock.Elapsed;
+            Assert.True(server.Budget.Free >= MemoryBudget.Bytes - MemoryBudget.PerAddressBytes, $"{server.Budget.Free} bytes of the budget are free");
+
+            // Meanwhile another address moves a save there and back.
+            var save = new string('水', 100_000);
+            var moved = await AnsweredAsync(() => http.PostAsync($"{scripts}savedata/savedata.php", new StringContent(
+                WebRequest.Encode([("mode", "save"), ("file", "E,2"), ("savedata_json", "{}"), ("savedata_json_item", save)]), Encoding.UTF8, UrlEncoded)));
+            Assert.Equal((200, "OK"), moved);
+            Assert.Equal((200, "#{{}#{" + save), await AnsweredAsync(() => http.GetAsync($"{scripts}savedata/savedata.php?mode=load&file=E,2")));
+
+            // An answer that nobody reads is cut within a few seconds, and its share comes back.
+            for (; server.Budget.Free < MemoryBudget.Bytes; await Task.Delay(50))
+                Assert.True(clock.Elapsed < TimeSpan.FromSeconds(15), $"unread answers hold {MemoryBudget.Bytes - server.Budget.Free} bytes after {clock.Elapsed}");
+            Console.WriteLine($"unread downloads took their shares after {taken.TotalSeconds:0.0} s and gave them all back after {clock.Elapsed.TotalSeconds:0.0} s");
+            Assert.True(clock.Elapsed - taken < TimeSpan.FromSeconds(6), $"the shares came back {clock.Elapsed - taken} after they were taken");
+        }
+        finally
+        {
+            unread.ForEach(socket => socket.Dispose());
+        }
+    }
+
+    [Fact]
+    public async Task TheLongestQueryThatTheScriptsTakeFitsTheRequestLineWhileALongerLineOrLargeHeadersAreRefusedUnread()
+    {
+        await using var server = await GameServer.StartOnLoopbackAsync(dataDir);
+        var port = new Uri(server.Address).Port;
+        const string start = "mode=hona&name=A&pass=1&score=0&playdata=5,3000,3100,3200,0,7100,7200,7300,7400,7500,7600,0,A,7800,7900,7910&x=";
+        var keysAndValues = start.Count(c => c is not ('=' or '&'));
+        var widest = string.Concat(Enumerable.Repeat("%E6%B0%B4", OnlineServices.MaxQueryChars - keysAndValues));
+        (string Query, string Headers, int Status)[] cases =
+        [
+            (start + widest, "", 200),
+            (start + widest + "%E6%B0%B4", "", 413),
+            (start + new string('a', ServerMemory.MaxRequestLineBytes), "", 414),
+            ("mode=mail&name=A&pass=1", $"X-Filler: {new string('a', ServerMemory.MaxHeaderBytes)}\r\n", 431),
+        ];
+        foreach (var (query, headers, status) in cases)
+        {
+            using var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+            await socket.ConnectAsync(IPAddress.Loopback, port, ServerProcess.Deadline());
+            var path = status == 431 ? "mail.php" : "hona.php";
+            Assert.True(await SendAsync(socket, [Encoding.ASCII.GetBytes($"GET {OnlineServices.ScriptRoot}{path}?{query} HTTP/1.1\r\nHost: 127.0.0.1\r\n{headers}\r\n")]));
+            Assert.True(status == await StatusAsync(socket, TimeSpan.FromSeconds(5)), $"{query.Length} bytes of query and {headers.Length} of headers: not {status}");
+        }
+    }
+
+    [Fact]
     public async Task ConnectionsThatHaveSentTheStartOfALargeFormHoldLittleWhileTheyWait()
     {
         using var server = await ServerProcess.StartAsync(Path.Combine(dataDir, "data"), descriptors: 4096);
@@ -108,15 +280,20 @@ public class MemoryBoundTests : IDisposable
         var start = Encoding.ASCII.GetBytes($"POST {OnlineServices.ScriptRoot}savedata/savedata.php HTTP/1.1\r\nHost: 127.0.0.1\r\n" +
             $"Content-Type: {UrlEncoded}\r\nContent-Length: {MaxBodyBytes}\r\n\r\nmode=save&file=A%2C1&savedata_json_item=" + new string('x', 1 << 20));
         List<Socket> waiting = [];
+        List<Task<bool>> sending = [];
         try
         {
             for (var i = 0; i < 1500; i++)
             {
                 var socket = await server.ConnectAsync(new([127, 0, 0, (byte)(2 + i % 6)]));
                 waiting.Add(socket);
-                _ = socket.SendAsync(start);
+                sending.Add(SendAsync(socket, [start]));
             }
-            await Task.Delay(2000);
+
+            // Every start has left its socket, and the server holds every connection.
+            Assert.All(await Task.WhenAll(sending), Assert.True);
+            for (var accepting = Stopwatch.StartNew(); server.Descriptors() < 1500; await Task.Delay(50))
+                Assert.True(accepting.Elapsed < TimeSpan.FromSeconds(10), $"the server holds {server.Descriptors()} descriptors");
             var grown = server.ResidentKilobytes() - before;
 
             // Each socket used to read a megabyte ahead of its request, outside the budget: these took the server to 1.8 GB.
@@ -144,7 +321,7 @@ public class MemoryBoundTests : IDisposable
         foreach (var (type, sent, status) in cases)
         {
             using var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
-            await socket.ConnectAsync("127.0.0.1", port);
+            await socket.ConnectAsync("127.0.0.1", port, ServerProcess.Deadline());
             await SendAsync(socket, [Encoding.ASCII.GetBytes($"POST {OnlineServices.ScriptRoot}savedata/savedata.php HTTP/1.1\r\nHost: 127.0.0.1\r\n" +
                 $"Content-Type: {type}\r\nContent-Length: {MaxBodyBytes}\r\n\r\n"), sent]);
             Assert.Equal(status, await StatusAsync(socket, TimeSpan.FromSeconds(5)));
@@ -156,22 +333,22 @@ public class MemoryBoundTests : IDisposable
     {
         await using var server = await GameServer.StartOnLoopbackAsync(dataDir);
         var port = new Uri(server.Address).Port;
-        async Task<Socket> StartPostAsync(long declared)
+        async Task<Socket> StartPostAsync(long declared, IPAddress from)
         {
-            var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
-            await socket.ConnectAsync("127.0.0.1", port);
+            var socket = ServerProcess.Bound(from);
+            await socket.ConnectAsync(IPAddress.Loopback, port, ServerProcess.Deadline());
             await SendAsync(socket, [Encoding.ASCII.GetBytes($"POST {OnlineServices.ScriptRoot}savedata/savedata.php HTTP/1.1\r\nHost: 127.0.0.1\r\n" +
                 $"Content-Type: application/x-www-form-urlencoded\r\nContent-Length: {declared}\r\n\r\nmode=save")]);
             return socket;
         }
 
-        // Three bodies of 16 MB that are slow to come hold the whole budget between them.
+        // Two bodies of 16 MB that are slow to come, from two addresses, hold the whole budget between them.
         List<Socket> slow = [];
-        for (var i = 0; i < 3; i++)
-            slow.Add(await StartPostAsync(MaxBodyBytes));
+        for (var i = 0; i < 2; i++)
+            slow.Add(await StartPostAsync(MaxBodyBytes, new([127, 0, 0, (byte)(2 + i)])));
         for (var spending = Stopwatch.StartNew(); server.Budget.Free > 0; await Task.Delay(10)) // Their shares are taken as they arrive.
             Assert.True(spending.Elapsed < TimeSpan.FromSeconds(5), $"{server.Budget.Free} bytes of the budget are still free");
-        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { Timeout = TimeSpan.FromSeconds(10) };
         var clock = Stopwatch.StartNew();
         using (var told = await http.PostAsync($"{server.Address}{OnlineServices.ScriptRoot}savedata/savedata.php",
             new ByteArrayContent(Form("mode=save&file=A%2C1&savedata_json=%7B%7D&savedata_json_item=", 'x', 100_000)) { Headers = { { "Content-Type", UrlEncoded } } }))
@@ -185,12 +362,39 @@ public class MemoryBoundTests : IDisposable
             Assert.Equal(200, (int)small.StatusCode);
 
         // A request that finds no room waits for it.
-        var waiting = StartPostAsync(200_000);
-        await Task.Delay(500);
+        var waiting = StartPostAsync(200_000, IPAddress.Loopback);
+        for (var queueing = Stopwatch.StartNew(); server.Budget.Waiting == 0; await Task.Delay(10))
+            Assert.True(queueing.Elapsed < TimeSpan.FromSeconds(2), "the request does not wait for a share");
         slow.ForEach(socket => socket.Dispose());
         using var waited = await waiting;
         await SendAsync(waited, [Form("&file=A%2C1&savedata_json=%7B%7D&savedata_json_item=", 'x', 200_000 - 61)]);
         Assert.Equal(200, await StatusAsync(waited, TimeSpan.FromSeconds(5)));
+    }
+
+    [Fact]
+    public async Task BehindAProxyOneAddressMayHoldTheWholeBudget()
+    {
+        // Every request comes from the proxy's address, so lifting the share of its connections lifts its share of the memory too.
+        await using var server = await GameServer.StartAsync(["--urls", "http://127.0.0.1:0", "--data-dir", dataDir, "--connections-per-address", "0"]);
+        var port = new Uri(server.Address).Port;
+        List<Socket> slow = [];
+        try
+        {
+            for (var i = 0; i < 2; i++)
+            {
+                var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+                slow.Add(socket);
+                await socket.ConnectAsync(IPAddress.Loopback, port, ServerProcess.Deadline());
+                Assert.True(await SendAsync(socket, [Encoding.ASCII.GetBytes($"POST {OnlineServices.ScriptRoot}savedata/savedata.php HTTP/1.1\r\n" +
+                    $"Host: 127.0.0.1\r\nContent-Type: {UrlEncoded}\r\nContent-Length: {MaxBodyBytes}\r\n\r\nmode=save")]));
+            }
+            for (var spending = Stopwatch.StartNew(); server.Budget.Free > 0; await Task.Delay(10))
+                Assert.True(spending.Elapsed < TimeSpan.FromSeconds(5), $"{server.Budget.Free} bytes of the budget are still free");
+        }
+        finally
+        {
+            slow.ForEach(socket => socket.Dispose());
+        }
     }
 
     [Fact]
@@ -306,20 +510,53 @@ public class MemoryBoundTests : IDisposable
         using var socket = await server.ConnectAsync(from);
         socket.ReceiveBufferSize = 4096;
         await SendAsync(socket, [Encoding.ASCII.GetBytes($"GET {OnlineServices.ScriptRoot}savedata/savedata.php?mode=load&file=D,1 HTTP/1.1\r\nHost: 127.0.0.1\r\n\r\n")]);
-        await Task.Delay(Timeout.Infinite, stop).ContinueWith(_ => { }, TaskScheduler.Default);
+        await Task.Delay(TimeSpan.FromMinutes(2), stop).ContinueWith(_ => { }, TaskScheduler.Default);
     }
 
+    /// <summary>Sends the pieces within 30 seconds, or tells that they could not be.</summary>
     static async Task<bool> SendAsync(Socket socket, byte[][] pieces)
     {
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(30));
         try
         {
             foreach (var piece in pieces)
-                await socket.SendAsync(piece);
+                await socket.SendAsync(piece, SocketFlags.None, patience.Token);
             return true;
         }
-        catch (SocketException)
+        catch (Exception failure) when (failure is SocketException or OperationCanceledException)
         {
             return false;
+        }
+    }
+
+    /// <summary>Waits until the server closes the connection, reading and dropping whatever it sends, for at most a minute.</summary>
+    static async Task ClosedAsync(Socket socket, CancellationToken stop)
+    {
+        using var patience = CancellationTokenSource.CreateLinkedTokenSource(stop);
+        patience.CancelAfter(TimeSpan.FromMinutes(1));
+        var buffer = new byte[4096];
+        try
+        {
+            while (await socket.ReceiveAsync(buffer, SocketFlags.None, patience.Token) > 0)
+            {
+            }
+        }
+        catch (Exception failure) when (failure is SocketException or OperationCanceledException)
+        {
+        }
+    }
+
+    /// <summary>The status and text of an answer, or 0 and why there was none; the client's timeout is the deadline.</summary>
+    static async Task<(int Status, string Text)> AnsweredAsync(Func<Task<HttpResponseMessage>> ask)
+    {
+        try
+        {
+            using var answer = await ask();
+            return ((int)answer.StatusCode, await answer.Content.ReadAsStringAsync());
+        }
+        catch (Exception failure) when (failure is HttpRequestException or TaskCanceledException)
+        {
+            return (0, failure.Message);
         }
     }
 

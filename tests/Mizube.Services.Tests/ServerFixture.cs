@@ -8,7 +8,7 @@ public abstract class ServerFixture : IAsyncLifetime
 {
     protected const string Noon = "2026/06/01 12:00:00";
 
-    protected static readonly HttpClient Http = new(new SocketsHttpHandler { UseProxy = false });
+    protected static readonly HttpClient Http = new(new SocketsHttpHandler { UseProxy = false }) { Timeout = TimeSpan.FromSeconds(30) };
 
     GameServer? server;
 

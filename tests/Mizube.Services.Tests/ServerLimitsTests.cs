@@ -31,7 +31,7 @@ public class ServerLimitsTests : IDisposable
                 if (i % 2 == 0)
                     await ServerProcess.AskAsync(socket); // Answered, or closed at once when over the cap: either way held open here.
                 else
-                    await socket.SendAsync(Encoding.ASCII.GetBytes($"GET {OnlineServices.ScriptRoot}none.php HTTP/1.1\r\nHo"));
+                    await socket.SendAsync(Encoding.ASCII.GetBytes($"GET {OnlineServices.ScriptRoot}none.php HTTP/1.1\r\nHo"), ServerProcess.Deadline());
             }
             await Task.Delay(500);
             Assert.False(server.HasExited, "the server died");
@@ -58,9 +58,9 @@ public class ServerLimitsTests : IDisposable
         await using var server = await GameServer.StartOnLoopbackAsync(dataDir);
         var port = new Uri(server.Address).Port;
         using Socket idle = new(SocketType.Stream, ProtocolType.Tcp), slow = new(SocketType.Stream, ProtocolType.Tcp);
-        await Task.WhenAll(idle.ConnectAsync("127.0.0.1", port), slow.ConnectAsync("127.0.0.1", port));
+        await Task.WhenAll(idle.ConnectAsync("127.0.0.1", port, ServerProcess.Deadline()).AsTask(), slow.ConnectAsync("127.0.0.1", port, ServerProcess.Deadline()).AsTask());
         Assert.Equal("HTTP/1.1 404 Not Found", await ServerProcess.AskAsync(idle));
-        await slow.SendAsync(Encoding.ASCII.GetBytes($"GET {OnlineServices.ScriptRoot}none.php HTTP/1.1\r\nHo"));
+        await slow.SendAsync(Encoding.ASCII.GetBytes($"GET {OnlineServices.ScriptRoot}none.php HTTP/1.1\r\nHo"), ServerProcess.Deadline());
 
         // Both are closed within the ten seconds (and a second for the server's timer); the framework's own waits are far longer.
         using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(13));
@@ -85,10 +85,10 @@ public class ServerLimitsTests : IDisposable
         var declared = body.Length + (status == Answer.TooLarge ? 1 : 0);
         await using var server = await GameServer.StartOnLoopbackAsync(dataDir);
         using var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
-        await socket.ConnectAsync("127.0.0.1", new Uri(server.Address).Port);
+        await socket.ConnectAsync("127.0.0.1", new Uri(server.Address).Port, ServerProcess.Deadline());
         await socket.SendAsync(Encoding.ASCII.GetBytes($"POST {OnlineServices.ScriptRoot}savedata/savedata.php HTTP/1.1\r\nHost: 127.0.0.1\r\n" +
-            $"Content-Type: application/x-www-form-urlencoded\r\nContent-Length: {declared}\r\n\r\n"));
-        await socket.SendAsync(body);
+            $"Content-Type: application/x-www-form-urlencoded\r\nContent-Length: {declared}\r\n\r\n"), ServerProcess.Deadline());
+        await socket.SendAsync(body, ServerProcess.Deadline());
         Assert.StartsWith($"HTTP/1.1 {status} ", await ServerProcess.StatusAsync(socket, TimeSpan.FromSeconds(30)));
     }
 
@@ -97,7 +97,7 @@ public class ServerLimitsTests : IDisposable
     {
         using var server = await ServerProcess.StartAsync(Path.Combine(dataDir, "data"), descriptors: 4096);
         var url = $"http://127.0.0.1:{server.Port}{OnlineServices.ScriptRoot}savedata/savedata.php";
-        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { Timeout = TimeSpan.FromSeconds(30) };
         Assert.Equal(404, (int)(await http.GetAsync($"http://127.0.0.1:{server.Port}/")).StatusCode);
         var before = server.ResidentKilobytes();
 
@@ -123,7 +123,7 @@ public class ServerLimitsTests : IDisposable
         // A body declared over the limit is refused without waiting for a byte of it.
         using var socket = await server.ConnectAsync();
         await socket.SendAsync(Encoding.ASCII.GetBytes($"POST {OnlineServices.ScriptRoot}savedata/savedata.php HTTP/1.1\r\nHost: 127.0.0.1\r\n" +
-            "Content-Type: application/x-www-form-urlencoded\r\nContent-Length: 100000000\r\n\r\nmode=save"));
+            "Content-Type: application/x-www-form-urlencoded\r\nContent-Length: 100000000\r\n\r\nmode=save"), ServerProcess.Deadline());
         Assert.Equal("HTTP/1.1 413 Payload Too Large", await ServerProcess.StatusAsync(socket));
     }
 
@@ -145,7 +145,7 @@ public class ServerLimitsTests : IDisposable
         foreach (var folder in new[] { fresh, existing })
         {
             await using var server = await GameServer.StartOnLoopbackAsync(folder);
-            using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+            using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { Timeout = TimeSpan.FromSeconds(30) };
             var sent = await http.GetAsync($"{server.Address}{OnlineServices.ScriptRoot}mail.php?mode=send&name=A&pass=1&to_name=B&to_pass=2&playdata=");
             Assert.Equal(200, (int)sent.StatusCode);
             foreach (var file in Directory.GetFiles(folder))

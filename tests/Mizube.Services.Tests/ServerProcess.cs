@@ -44,10 +44,13 @@ sealed class ServerProcess : IDisposable
         return new(process, new Uri(address.Split(' ')[^1]).Port, output);
     }
 
-    /// <summary>Its resident memory in kilobytes.</summary>
-    public long ResidentKilobytes() =>
-        long.Parse(File.ReadLines($"/proc/{process.Id}/status").First(line => line.StartsWith("VmRSS:", StringComparison.Ordinal))
+    /// <summary>Its resident memory in kilobytes; that it is alive is asserted first, since its number may be another's by then.</summary>
+    public long ResidentKilobytes()
+    {
+        Assert.False(process.HasExited, "the server died");
+        return long.Parse(File.ReadLines($"/proc/{process.Id}/status").First(line => line.StartsWith("VmRSS:", StringComparison.Ordinal))
             .Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]);
+    }
 
     /// <summary>A connection of its own, from <paramref name="from"/> (any loopback address will do) or from 127.0.0.1.</summary>
     public async Task<Socket> ConnectAsync(IPAddress? from = null)
@@ -82,14 +85,17 @@ sealed class ServerProcess : IDisposable
         process.Dispose();
     }
 
+    /// <summary>A deadline for one send or connect of a test, so that a server that stops reading fails the test and does not hang it.</summary>
+    public static CancellationToken Deadline() => new CancellationTokenSource(TimeSpan.FromSeconds(30)).Token;
+
     /// <summary>Sends a GET on a connection that stays open and returns the status line of its answer, or null if there is none.</summary>
     public static async Task<string?> AskAsync(Socket socket, string path = "none.php")
     {
         try
         {
-            await socket.SendAsync(Encoding.ASCII.GetBytes($"GET {OnlineServices.ScriptRoot}{path} HTTP/1.1\r\nHost: 127.0.0.1\r\n\r\n"));
+            await socket.SendAsync(Encoding.ASCII.GetBytes($"GET {OnlineServices.ScriptRoot}{path} HTTP/1.1\r\nHost: 127.0.0.1\r\n\r\n"), Deadline());
         }
-        catch (SocketException)
+        catch (Exception failure) when (failure is SocketException or OperationCanceledException)
         {
             return null;
         }

@@ -98,7 +98,7 @@ public sealed class WebPageTests : IDisposable
         // Refused before a byte of the body is awaited.
         using var socket = await server.ConnectAsync();
         await socket.SendAsync(Encoding.ASCII.GetBytes($"POST {OnlineServices.ScriptRoot}{Save} HTTP/1.1\r\nHost: 127.0.0.1\r\n" +
-            "Origin: http://evil.example\r\nContent-Type: application/x-www-form-urlencoded\r\nContent-Length: 1000\r\n\r\nmode=save"));
+            "Origin: http://evil.example\r\nContent-Type: application/x-www-form-urlencoded\r\nContent-Length: 1000\r\n\r\nmode=save"), ServerProcess.Deadline());
         Assert.Equal("HTTP/1.1 403 Forbidden", await ServerProcess.StatusAsync(socket));
     }
 

@@ -3,15 +3,12 @@ namespace Mizube.Services;
 /// <summary>The values that a script was called with, by key.</summary>
 sealed class Request
 {
-    // The longest honest query, a full tent, has about 2,500 characters.
-    const int MaxQueryLength = 8 * 1024;
-
     readonly Dictionary<string, string> values = [];
 
     public Request(IEnumerable<KeyValuePair<string, string>> query, IEnumerable<KeyValuePair<string, string>> form, Delivery? delivery = null)
     {
         Delivery = delivery;
-        Add(query, MaxQueryLength);
+        Add(query, OnlineServices.MaxQueryChars);
         Add(form, OnlineServices.MaxFormChars);
     }
 

@@ -21,6 +21,13 @@ static class MovedSaves
     // and every count at its widest, has some 1.8 MB; a game takes an answer of up to 8 MiB.
     public const int MaxSaveBytes = 4 << 20;
 
+    /// <summary>
+    /// What a save's download may hold while its answer is made and written: the database's UTF-8 of the save, and the two-byte
+    /// string made of it. A save is held to its bound in UTF-8, and so to as many characters; one uploaded before that bound,
+    /// which may wait out its week after an upgrade, to a form's characters of up to three bytes each.
+    /// </summary>
+    public static readonly long LargestAnswerBytes = Math.Max(3L * MaxSaveBytes, 5L * OnlineServices.MaxFormChars);
+
     // What a save costs besides its documents: its key in the row and in the index, and the row's own overhead. It keeps a flood
     // of tiny saves within the bound as well.
     const int RowBytes = 1024;

@@ -1,0 +1,58 @@
+using Mizube.Services;
+
+namespace Mizube.Server;
+
+/// <summary>
+/// The server's memory, added up in one place: every connection at the most that it can hold outside the body budget, all of them
+/// at once, beside the body budget and the runtime's own, fits under the heap with a margin. Each term is held to its bound here
+/// or in <see cref="MemoryBudget"/>; docs/server.md gives the sum.
+/// </summary>
+static class ServerMemory
+{
+    /// <summary>
+    /// The longest request line: a query of as many characters as the scripts take, each a character of three UTF-8 bytes
+    /// written as "%HH%HH%HH", and the method, the path, the version and the keys' separators beside it.
+    /// </summary>
+    public const int MaxRequestLineBytes = OnlineServices.MaxQueryChars * 9 + 1024;
+
+    /// <summary>All headers of a request. The game sends a host, and with its upload the form's type and length; a proxy adds a few.</summary>
+    public const int MaxHeaderBytes = 8 * 1024;
+
+    /// <summary>
+    /// How far a connection's socket reads ahead of what its request has taken. The transport's own 1 MB let 1,500 connections
+    /// that had sent the start of a large form hold 1.8 GB while they waited for a share.
+    /// </summary>
+    public const int SocketReadAheadBytes = 16 * 1024;
+
+    /// <summary>
+    /// Kestrel's own buffer of a connection's request, beside the socket's read-ahead: the framework's 1 MB would be 1 MB a
+    /// connection that no budget sees. It may be no smaller than a request line or the headers.
+    /// </summary>
+    public const int RequestBufferBytes = MaxRequestLineBytes;
+
+    /// <summary>What Kestrel holds of an answer that has not gone to the socket before a write waits; one piece may come on top.</summary>
+    public const int ResponseBufferBytes = 16 * 1024;
+
+    // Kestrel's blocks: the socket reads into one beyond its read-ahead.
+    const int BlockBytes = 4 * 1024;
+
+    // An answer outside the budget is a page of rows, at most 100 rows of some 320 characters, as two-byte text.
+    const int PageBytes = 100 * 320 * 2;
+
+    /// <summary>
+    /// The most that one connection holds outside the body budget. Once its request line has come, Kestrel keeps the target as
+    /// text twice, whole and as the query, at two bytes a byte; then the headers as text, the socket's read-ahead, and an answer
+    /// of a page of rows with its UTF-8 in Kestrel's buffer. A line that has not ended holds only its bytes, in the read-ahead.
+    /// </summary>
+    public const long ConnectionBytes = 2 * 2 * MaxRequestLineBytes + 2 * MaxHeaderBytes + SocketReadAheadBytes + BlockBytes
+        + PageBytes + ResponseBufferBytes + 3 * PlainText.PieceChars;
+
+    /// <summary>The runtime's own heap beside the requests: the framework, Kestrel's pools, the database's managed side.</summary>
+    public const long RuntimeBytes = 32L << 20;
+
+    /// <summary>What the heap must hold with every one of so many connections at its most and the body budget spent.</summary>
+    public static long Needed(long connections) => connections * ConnectionBytes + MemoryBudget.Bytes + RuntimeBytes;
+
+    /// <summary>Whether that fits a heap of so many bytes with a sixteenth of it to spare.</summary>
+    public static bool Fits(long connections, long heapBytes) => Needed(connections) <= heapBytes - heapBytes / 16;
+}
