@@ -53,7 +53,7 @@ sealed class ScriptEndpoint(OnlineServices services, MemoryBudget budget, ILogge
         // written to a connection that it knows to be gone, so that is asked afterwards.
         await response.CompleteAsync();
         if (!context.RequestAborted.IsCancellationRequested && !await delivery.ConfirmAsync())
-            log.LogError("{Script}: handed-out mail could not be taken out of the box and will come again", context.Request.Path);
+            log.LogError("{Script}: handed-out mail could not be taken out of the box; the next check of its addressee tries again", context.Request.Path);
     }
 
     async Task<Answer> AnswerAsync(HttpRequest request, List<RateLimitLease> shares, CancellationToken aborted)
