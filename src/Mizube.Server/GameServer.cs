@@ -46,7 +46,7 @@ public sealed class GameServer : IAsyncDisposable
         DataDir = Path.GetFullPath(app.Configuration["data-dir"] ?? DefaultDataDir);
         services = new OnlineServices(DataDir, clock, MovedSavesSpace(app.Configuration["moved-saves-mib"]));
         app.UseServedHosts();
-        app.Run(new ScriptEndpoint(services, budget, app.Logger).ServeAsync);
+        app.Run(new ScriptEndpoint(services, budget, app.Services.GetRequiredService<ILogger<ScriptEndpoint>>()).ServeAsync);
     }
 
     public string DataDir { get; }
