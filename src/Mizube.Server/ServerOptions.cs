@@ -25,7 +25,7 @@ static class ServerOptions
             var equals = option.IndexOf('=', StringComparison.Ordinal);
             var named = equals < 0 ? option : option[..equals];
 
-            // The host would pass over a single dash, and a word that has neither a prefix nor a "=", without a word.
+            // The host passes over a single dash, and a word with neither a prefix nor a "=", without a word; they are refused too.
             if (prefix < 0 || prefix == 0 && equals < 0 || !IsKnown(named[prefix..]))
                 throw new FormatException($"unknown option {named}; {Usage}");
             var value = equals >= 0 ? option[(equals + 1)..] : ++i < args.Length ? args[i] : "";

@@ -25,12 +25,13 @@ public partial class FailingStorageTests : IDisposable
         for (var i = 0; i < 3; i++)
             Assert.Equal("OK", await http.GetStringAsync($"{mail}mode=send&name=A{i}&pass=1&to_name=B&to_pass=2&playdata="));
 
-        // Every write to the mail fails, as on a full disk. For three seconds 16 connections send mail, and 4 of them check the
-        // mail that cannot be taken out of the box. Each failure used to write two lines, some 2,000 a second.
+        // Every write to the mail fails, as on a full disk: the mail that a check hands out cannot be taken out of the box. For
+        // three seconds 12 connections then send mail and 4 check it again. Each failure used to write two lines, 3,000 a second.
         Alter(data, """
             CREATE TRIGGER no_sends BEFORE INSERT ON mail BEGIN SELECT RAISE(FAIL, 'no room'); END;
             CREATE TRIGGER no_taking_out BEFORE DELETE ON mail BEGIN SELECT RAISE(FAIL, 'no room'); END;
             """);
+        Assert.Equal(3, Rows(await http.GetStringAsync($"{mail}mode=mail&name=B&pass=2")).Length);
         var failed = 0;
         using (var stop = new CancellationTokenSource(TimeSpan.FromSeconds(3)))
         {
