@@ -43,7 +43,7 @@ public sealed class GameServer : IAsyncDisposable
         // Behind a proxy every request comes from one address, which then may not be held to a share of the memory either.
         budget = new(perAddress: app.Services.GetService<ConnectionsPerAddress>() is not null);
         app.UseServedHosts();
-        app.Run(new ScriptEndpoint(services, budget, app.Logger).ServeAsync);
+        app.Run(new ScriptEndpoint(services, budget, app.Services.GetRequiredService<ILogger<ScriptEndpoint>>()).ServeAsync);
     }
 
     public string DataDir { get; }
@@ -61,9 +61,12 @@ public sealed class GameServer : IAsyncDisposable
     public static Task<GameServer> StartOnLoopbackAsync(string dataDir, TimeProvider? clock = null) =>
         StartAsync(["--urls", "http://127.0.0.1:0", "--data-dir", dataDir], clock);
 
-    /// <summary>Starts as the command line says: --urls, --data-dir, --hosts, --moved-saves-mib, and Kestrel's certificate settings.</summary>
+    /// <summary>Starts as the command line says (see <see cref="ServerOptions"/>).</summary>
+    /// <exception cref="FormatException">An option that the server does not know, or a value that it cannot take.</exception>
     public static async Task<GameServer> StartAsync(string[] args, TimeProvider? clock = null)
     {
+        ServerOptions.Check(args);
+
         // The empty builder reads neither settings files nor the environment: nothing but the command line opens the server
         // to the network, and nothing at all turns on the framework's request log, whose query strings would hold passes.
         var builder = WebApplication.CreateEmptyBuilder(new() { Args = args });

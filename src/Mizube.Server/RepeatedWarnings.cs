@@ -5,19 +5,24 @@ namespace Mizube.Server;
 
 /// <summary>
 /// Writes the warnings that any client can set off as often as it likes at most once a minute for each kind, with how many came,
-/// so that a flood of refused connections cannot fill the disk with the log. Every other line goes to the log as it comes.
+/// so that a flood of refused connections, or of requests that a failing storage cannot serve, cannot fill the disk with the log.
+/// Every other line goes to the log as it comes.
 /// </summary>
 sealed class RepeatedWarnings(ILoggerProvider inner, TimeProvider clock) : ILoggerProvider, ISupportExternalScope
 {
     public static readonly EventId PerAddressRefusal = new(1, "PerAddressRefusal");
+    public static readonly EventId StorageFailure = new(2, "StorageFailure"), MailNotTakenOut = new(3, "MailNotTakenOut");
 
     static readonly TimeSpan Interval = TimeSpan.FromMinutes(1);
 
-    // By category and event: Kestrel's refusal when every connection slot is taken, and ours when one address holds its share.
+    // By category and event: Kestrel's refusal when every connection slot is taken, ours when one address holds its share, and a
+    // storage that fails a request or cannot take out the mail that an answer handed out, as when the disk is full.
     static readonly (string category, int eventId)[] Kinds =
     [
         ("Microsoft.AspNetCore.Server.Kestrel.Connections", 24),
         (typeof(ConnectionsPerAddress).FullName!, PerAddressRefusal.Id),
+        (typeof(ScriptEndpoint).FullName!, StorageFailure.Id),
+        (typeof(ScriptEndpoint).FullName!, MailNotTakenOut.Id),
     ];
 
     readonly List<Tally> tallies = [];

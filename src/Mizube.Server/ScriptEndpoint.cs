@@ -8,7 +8,7 @@ using Mizube.Services;
 namespace Mizube.Server;
 
 /// <summary>Turns an HTTP request into a script call, and its answer into plain text.</summary>
-sealed class ScriptEndpoint(OnlineServices services, MemoryBudget budget, ILogger log)
+sealed class ScriptEndpoint(OnlineServices services, MemoryBudget budget, ILogger<ScriptEndpoint> log)
 {
     public const int MaxBodyBytes = 16 * 1024 * 1024;
     const string UrlEncoded = "application/x-www-form-urlencoded";
@@ -39,7 +39,7 @@ sealed class ScriptEndpoint(OnlineServices services, MemoryBudget budget, ILogge
         if (answer.Status == Busy)
             context.Response.Headers.RetryAfter = "5";
         if (answer.Status == Answer.StorageFailed)
-            log.LogError("{Script}: {Reason}", context.Request.Path, answer.Text);
+            log.LogError(RepeatedWarnings.StorageFailure, "{Script}: {Reason}", context.Request.Path, answer.Text);
 
         var response = context.Response;
         response.StatusCode = answer.Status;
@@ -54,7 +54,7 @@ sealed class ScriptEndpoint(OnlineServices services, MemoryBudget budget, ILogge
         // written to a connection that it knows to be gone, so that is asked afterwards.
         await response.CompleteAsync();
         if (!context.RequestAborted.IsCancellationRequested && !await delivery.ConfirmAsync())
-            log.LogError("{Script}: handed-out mail could not be taken out of the box and will come again", context.Request.Path);
+            log.LogError(RepeatedWarnings.MailNotTakenOut, "{Script}: handed-out mail could not be taken out of the box; the next check of its addressee tries again", context.Request.Path);
     }
 
     async Task<Answer> AnswerAsync(HttpRequest request, List<RateLimitLease> shares, CancellationToken aborted)

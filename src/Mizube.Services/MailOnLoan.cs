@@ -1,9 +1,14 @@
 namespace Mizube.Services;
 
-/// <summary>The mail that answers on their way hold; it waits in the box but is handed out to no other check meanwhile.</summary>
+/// <summary>
+/// The mail that answers on their way hold; it waits in the box but is handed out to no other check meanwhile. Mail whose answer
+/// went out whole but which could not be taken out of the box stays on loan, unsettled, until a later check of its addressee
+/// takes it out: handing it out again with every check would let a failing disk multiply a player's gifts.
+/// </summary>
 sealed class MailOnLoan
 {
     readonly HashSet<long> ids = [];
+    readonly HashSet<long> unsettled = [];
 
     public void Lend(List<long> lent)
     {
@@ -14,7 +19,17 @@ sealed class MailOnLoan
     public void Return(List<long> returned)
     {
         lock (ids)
+        {
             ids.ExceptWith(returned);
+            unsettled.ExceptWith(returned);
+        }
+    }
+
+    /// <summary>Keeps mail that has been handed out on loan until it is taken out of the box.</summary>
+    public void Keep(List<long> handedOut)
+    {
+        lock (ids)
+            unsettled.UnionWith(handedOut);
     }
 
     /// <summary>How many are on loan, for tests that must know that a check has run.</summary>
@@ -31,5 +46,11 @@ sealed class MailOnLoan
     {
         lock (ids)
             return ids.Contains(id);
+    }
+
+    public bool IsUnsettled(long id)
+    {
+        lock (ids)
+            return unsettled.Contains(id);
     }
 }

@@ -75,6 +75,61 @@ public class MailTests : ServerFixture
         Assert.Equal(300, kept);
     }
 
+    [Fact(Timeout = 60_000)]
+    public async Task MailThatCannotBeTakenOutOfTheBoxIsHandedOutOnceUntilARestart()
+    {
+        // Services of their own over a folder of their own, so that they can be restarted; their host confirms as the server does.
+        var folder = Path.Combine(DataDir, "own");
+        var check = Keys("mode=mail&name=B&pass=2");
+        List<string> handed = [];
+        async Task<bool?> Check(OnlineServices services)
+        {
+            var answer = await services.CallAsync("mail.php", check, confirmsDelivery: true);
+            Assert.True(answer.IsOk, answer.ToString());
+            handed.AddRange(Column(answer.Text, 1));
+            using var delivery = answer.Delivery;
+            return delivery is null ? null : await delivery.ConfirmAsync();
+        }
+        void Alter(string sql)
+        {
+            using var db = new SqliteConnection($"Data Source={Path.Combine(folder, OnlineServices.DatabaseFile)};Pooling=False");
+            db.Open();
+            Sql(db, sql);
+        }
+
+        using (var services = new OnlineServices(folder))
+        {
+            foreach (var sender in new[] { "A1", "A2", "A3" })
+                Assert.Equal("OK", (await services.CallAsync("mail.php", Keys($"mode=send&name={sender}&pass=1&to_name=B&to_pass=2&playdata="))).Text);
+
+            // Every write that takes mail out fails, as on a full disk. Each check used to hand out the same three again.
+            Alter("CREATE TRIGGER broken BEFORE DELETE ON mail BEGIN SELECT RAISE(FAIL, 'broken'); END");
+            List<bool?> confirmed = [];
+            for (var i = 0; i < 3; i++)
+                confirmed.Add(await Check(services));
+            Assert.Equal(["A1", "A2", "A3"], handed);
+            Assert.Equal([false, false, false], confirmed); // The later checks hand out nothing, but try again to take them out.
+        }
+
+        // After a restart the box still holds them, and they come a second time: nothing that was not taken out is lost.
+        using (var services = new OnlineServices(folder))
+        {
+            Assert.False(await Check(services));
+            Assert.False(await Check(services));
+            Assert.Equal(["A1", "A2", "A3", "A1", "A2", "A3"], handed);
+
+            // Once writes work again, the next check takes them out, and they never come again.
+            Alter("DROP TRIGGER broken");
+            Assert.True(await Check(services));
+            Assert.Equal(0, services.Waiting.Mail);
+        }
+        using (var services = new OnlineServices(folder))
+            Assert.Null(await Check(services));
+        Assert.Equal(6, handed.Count);
+    }
+
+    static Dictionary<string, string> Keys(string query) => query.Split('&').Select(pair => pair.Split('=')).ToDictionary(pair => pair[0], pair => pair[1]);
+
     static void Sql(SqliteConnection db, string sql) => new SqliteCommand(sql, db).ExecuteNonQuery();
 
     static async Task WaitFor(Func<bool> condition, string what)

@@ -41,17 +41,16 @@ static class Mail
         return (db, _) =>
         {
             // Mail that another answer holds is passed over, so more than the bound is read.
-            var handed = db.Texts("SELECT id || ',' || fields FROM mail WHERE addressee = ?1 ORDER BY id LIMIT ?2", addressee.Key, MaxWaiting)
+            var waiting = db.Texts("SELECT id || ',' || fields FROM mail WHERE addressee = ?1 ORDER BY id LIMIT ?2", addressee.Key, MaxWaiting)
                 .Select(row => row.Split(',', 2))
                 .Select(row => (id: long.Parse(row[0], CultureInfo.InvariantCulture), fields: row[1]))
-                .Where(row => delivery is null || !delivery.IsOnLoan(row.id))
-                .Take(MaxHandedOut)
                 .ToList();
+            var handed = waiting.Where(row => delivery is null || !delivery.IsOnLoan(row.id)).Take(MaxHandedOut).ToList();
             List<long> ids = [.. handed.Select(row => row.id)];
             if (delivery is null)
                 ids.ForEach(id => db.Execute(TakeOut, id));
             else
-                delivery.Lend(ids);
+                delivery.Lend(ids, [.. waiting.Where(row => delivery.IsUnsettled(row.id)).Select(row => row.id)]);
             return Wire.Rows("mail", [.. handed.Select(row => row.fields)]);
         };
     }
