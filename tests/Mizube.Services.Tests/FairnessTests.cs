@@ -104,6 +104,49 @@ public partial class FairnessTests : IDisposable
         Assert.Equal("HTTP/1.1 404 Not Found", await ServerProcess.AskAsync(other));
     }
 
+    [FactWithLoopbackAddresses]
+    public async Task AnIPv6ClientIsOneClientByItsNetwork()
+    {
+        // Three addresses of one /64, which one machine may take at will, and one of the next /64.
+        using var addresses = LoopbackAddresses.Add(LoopbackAddresses.Network(1) + "1", LoopbackAddresses.Network(1) + "2",
+            LoopbackAddresses.Network(1) + "c", LoopbackAddresses.Network(2) + "1");
+        var answered = await AnsweredWithAShareOfTwoAsync([addresses[0], addresses[1], addresses[2], addresses[3]]);
+        Assert.Equal(new[] { true, true, false, true }, answered);
+    }
+
+    [Fact]
+    public async Task AnIPv4ClientOfAnIPv6SocketCountsAsItsAddress()
+    {
+        var third = IPAddress.Parse("127.0.0.3");
+        var answered = await AnsweredWithAShareOfTwoAsync([third, third, third, IPAddress.Parse("127.0.0.4"), IPAddress.IPv6Loopback]);
+        Assert.Equal(new[] { true, true, false, true, true }, answered);
+    }
+
+    /// <summary>Which of these connections, opened in turn and held, a server on every IPv6 and IPv4 address answers, with a share of two.</summary>
+    async Task<bool[]> AnsweredWithAShareOfTwoAsync(IPAddress[] from)
+    {
+        await using var server = await GameServer.StartAsync(["--urls", "http://[::]:0", "--data-dir", dataDir, "--connections-per-address", "2"]);
+        var port = new Uri(server.Address).Port;
+        List<Socket> sockets = [];
+        try
+        {
+            List<bool> answered = [];
+            foreach (var address in from)
+            {
+                var socket = new Socket(address.AddressFamily, SocketType.Stream, ProtocolType.Tcp);
+                sockets.Add(socket);
+                socket.Bind(new IPEndPoint(address, 0));
+                await socket.ConnectAsync(address, port).WaitAsync(TimeSpan.FromSeconds(5));
+                answered.Add(await ServerProcess.AskAsync(socket) == "HTTP/1.1 404 Not Found");
+            }
+            return [.. answered];
+        }
+        finally
+        {
+            sockets.ForEach(socket => socket.Dispose());
+        }
+    }
+
     [Fact]
     public async Task AFloodOfRefusalsWritesALineOrTwoWithTheirCount()
     {
