@@ -16,10 +16,6 @@ public sealed class GameServer : IAsyncDisposable
     // An idle connection or one whose headers trickle in holds a descriptor; a game gives up on an answer after 10 seconds anyway.
     static readonly TimeSpan KeepAliveTimeout = TimeSpan.FromSeconds(10), RequestHeadersTimeout = TimeSpan.FromSeconds(10);
 
-    // Descriptors kept back from connections: the runtime holds some 170 of its own, and the database, the log and a connection
-    // being refused need theirs. Without them the process aborts, and every player with it.
-    const long MinReservedDescriptors = 256;
-
     // Kestrel's own buffer of a connection's request, beside the socket's read-ahead below; the framework's 1 MB would be 1 MB a
     // connection that no budget sees. It may be no smaller than a request line.
     const int MaxReadAheadBytes = MaxRequestLineBytes;
@@ -73,8 +69,7 @@ public sealed class GameServer : IAsyncDisposable
         builder.Logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning).AddFilter("Microsoft.Extensions.Hosting", LogLevel.None);
         RepeatedWarnings.AroundConsole(builder.Logging);
         var descriptors = DescriptorLimit.Current();
-        var slots = ConnectionLimit(descriptors);
-        ConnectionsPerAddress.Register(builder.Services, slots, builder.Configuration["connections-per-address"]);
+        ConnectionsPerAddress.Register(builder.Services, descriptors, builder.Configuration["connections-per-address"]);
         builder.WebHost.UseSockets(sockets => (sockets.Backlog, sockets.MaxReadBufferSize) = (AcceptBacklog, MaxSocketReadAheadBytes));
         builder.WebHost.UseUrls(builder.Configuration["urls"] ?? DefaultUrl).UseKestrel(kestrel =>
         {
@@ -89,12 +84,12 @@ public sealed class GameServer : IAsyncDisposable
             kestrel.Limits.MaxRequestBufferSize = MaxReadAheadBytes;
             kestrel.Limits.MaxRequestLineSize = MaxRequestLineBytes;
             kestrel.Limits.MaxRequestBodySize = ScriptEndpoint.MaxBodyBytes;
-            kestrel.Limits.MaxConcurrentConnections = slots;
+            kestrel.Limits.MaxConcurrentConnections = DescriptorLimit.Connections(descriptors);
             kestrel.Limits.MinRequestBodyDataRate = MinBodyRate;
             kestrel.Limits.KeepAliveTimeout = KeepAliveTimeout;
             kestrel.Limits.RequestHeadersTimeout = RequestHeadersTimeout;
         });
-        SocketBudget.Register(builder.Services, descriptors, slots);
+        SocketBudget.Register(builder.Services, descriptors);
 
         builder.AddServedHosts(builder.Configuration["urls"] ?? DefaultUrl);
 
@@ -110,10 +105,6 @@ public sealed class GameServer : IAsyncDisposable
             throw;
         }
     }
-
-    /// <summary>The connections taken at once under a descriptor limit; those beyond are closed as soon as they are accepted.</summary>
-    static long? ConnectionLimit(long? descriptors) =>
-        descriptors is { } limit ? Math.Max(limit - Math.Max(MinReservedDescriptors, limit / 8), 16) : null;
 
     static long MovedSavesSpace(string? mib) =>
         mib is null ? OnlineServices.DefaultMovedSavesSpace

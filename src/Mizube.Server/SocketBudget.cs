@@ -12,19 +12,16 @@ namespace Mizube.Server;
 /// </summary>
 sealed class SocketBudget(SocketTransportFactory sockets, int budget) : IConnectionListenerFactory, IConnectionListenerFactorySelector
 {
-    // Of the descriptors that the slots leave, the runtime holds some 170 of its own, and the database and the log a few more.
-    const long KeptDescriptors = 224;
-
     readonly SemaphoreSlim free = new(budget);
 
     /// <summary>Puts itself in front of Kestrel's sockets, when there is a descriptor limit to keep under. After Kestrel's own.</summary>
-    public static void Register(IServiceCollection services, long? descriptors, long? slots)
+    public static void Register(IServiceCollection services, long? descriptors)
     {
-        if (descriptors is not { } limit || slots is not { } taken)
+        if (DescriptorLimit.Sockets(descriptors) is not { } budget)
             return;
-        var budget = (int)Math.Min(Math.Max(limit - KeptDescriptors, taken + 16), int.MaxValue);
         services.AddSingleton<IConnectionListenerFactory>(provider => new SocketBudget(
-            new SocketTransportFactory(provider.GetRequiredService<IOptions<SocketTransportOptions>>(), provider.GetRequiredService<ILoggerFactory>()), budget));
+            new SocketTransportFactory(provider.GetRequiredService<IOptions<SocketTransportOptions>>(), provider.GetRequiredService<ILoggerFactory>()),
+            (int)Math.Min(budget, int.MaxValue)));
     }
 
     public async ValueTask<IConnectionListener> BindAsync(EndPoint endpoint, CancellationToken cancellationToken = default) =>
