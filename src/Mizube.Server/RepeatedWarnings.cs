@@ -10,14 +10,17 @@ namespace Mizube.Server;
 sealed class RepeatedWarnings(ILoggerProvider inner, TimeProvider clock) : ILoggerProvider, ISupportExternalScope
 {
     public static readonly EventId PerAddressRefusal = new(1, "PerAddressRefusal");
+    public static readonly EventId AcceptFailure = new(3, "AcceptFailure");
 
     static readonly TimeSpan Interval = TimeSpan.FromMinutes(1);
 
-    // By category and event: Kestrel's refusal when every connection slot is taken, and ours when one address holds its share.
+    // By category and event: Kestrel's refusal when every connection slot is taken, ours when one address holds its share, and a
+    // failed accept, which a client that brings the memory to its end sets off.
     static readonly (string category, int eventId)[] Kinds =
     [
         ("Microsoft.AspNetCore.Server.Kestrel.Connections", 24),
         (typeof(ConnectionsPerAddress).FullName!, PerAddressRefusal.Id),
+        (typeof(SocketBudget).FullName!, AcceptFailure.Id),
     ];
 
     readonly List<Tally> tallies = [];
