@@ -14,7 +14,8 @@ sealed class ConnectionsPerAddress(int limit, ILogger log)
 
     /// <summary>
     /// Registers the share of one address: what the setting says (0 for none), or else what the descriptor limit leaves to one
-    /// client. A handful of addresses may still hold every slot: six under 1,024 descriptors.
+    /// client. A handful of addresses may still hold every slot; what leaves room for the others then is that a connection which
+    /// waits for its next request gives its slot up to a new one (<see cref="ConnectionSlots"/>).
     /// </summary>
     /// <exception cref="FormatException">The setting is no whole number of 0 or more.</exception>
     public static void Register(IServiceCollection services, long? descriptors, string? setting)

@@ -13,7 +13,7 @@ static class DescriptorLimit
     const long MinReserved = 256;
 
     // Kept back from the sockets accepted at once: the runtime's 170 and a few for the database and the log. What lies between
-    // the slots and the sockets is for connections that are being refused.
+    // the slots and the sockets is for connections that are being refused or that wait for a slot that is being given up.
     const long KeptFromSockets = 224;
 
     // Sockets beyond the slots, at the least, so that a small limit still leaves room for those.

@@ -41,6 +41,7 @@ public sealed class GameServer : IAsyncDisposable
         this.app = app;
         DataDir = Path.GetFullPath(app.Configuration["data-dir"] ?? DefaultDataDir);
         services = new OnlineServices(DataDir, clock, MovedSavesSpace(app.Configuration["moved-saves-mib"]));
+        app.Use(ConnectionSlots.OnRequest(app.Services));
         app.UseServedHosts();
         app.Run(new ScriptEndpoint(services, budget, app.Logger).ServeAsync);
     }
@@ -70,21 +71,23 @@ public sealed class GameServer : IAsyncDisposable
         RepeatedWarnings.AroundConsole(builder.Logging);
         var descriptors = DescriptorLimit.Current();
         ConnectionsPerAddress.Register(builder.Services, descriptors, builder.Configuration["connections-per-address"]);
+        ConnectionSlots.Register(builder.Services, DescriptorLimit.Connections(descriptors));
         builder.WebHost.UseSockets(sockets => (sockets.Backlog, sockets.MaxReadBufferSize) = (AcceptBacklog, MaxSocketReadAheadBytes));
         builder.WebHost.UseUrls(builder.Configuration["urls"] ?? DefaultUrl).UseKestrel(kestrel =>
         {
             // The game speaks HTTP/1.1. HTTP/2 would carry many requests on one connection, past the connection cap. One client's
-            // connections beyond its share are closed before a TLS handshake is spent on them.
+            // connections beyond its share, and those for which no slot can be had, are closed before a TLS handshake is spent on
+            // them. The slots take the place of Kestrel's own cap, which closes a new connection even when a waiting one could go.
             kestrel.ConfigureEndpointDefaults(endpoint =>
             {
                 endpoint.Protocols = HttpProtocols.Http1;
                 endpoint.Use(ConnectionsPerAddress.Before(endpoint.ApplicationServices));
+                endpoint.Use(ConnectionSlots.OnConnection(endpoint.ApplicationServices));
             });
             kestrel.Configure(builder.Configuration.GetSection("Kestrel"));
             kestrel.Limits.MaxRequestBufferSize = MaxReadAheadBytes;
             kestrel.Limits.MaxRequestLineSize = MaxRequestLineBytes;
             kestrel.Limits.MaxRequestBodySize = ScriptEndpoint.MaxBodyBytes;
-            kestrel.Limits.MaxConcurrentConnections = DescriptorLimit.Connections(descriptors);
             kestrel.Limits.MinRequestBodyDataRate = MinBodyRate;
             kestrel.Limits.KeepAliveTimeout = KeepAliveTimeout;
             kestrel.Limits.RequestHeadersTimeout = RequestHeadersTimeout;

@@ -10,16 +10,17 @@ namespace Mizube.Server;
 sealed class RepeatedWarnings(ILoggerProvider inner, TimeProvider clock) : ILoggerProvider, ISupportExternalScope
 {
     public static readonly EventId PerAddressRefusal = new(1, "PerAddressRefusal");
+    public static readonly EventId SlotRefusal = new(2, "SlotRefusal");
     public static readonly EventId AcceptFailure = new(3, "AcceptFailure");
 
     static readonly TimeSpan Interval = TimeSpan.FromMinutes(1);
 
-    // By category and event: Kestrel's refusal when every connection slot is taken, ours when one address holds its share, and a
-    // failed accept, which a client that brings the memory to its end sets off.
+    // By category and event: the refusals when one address holds its share and when every slot is in a request, and a failed
+    // accept, which a client that brings the memory to its end sets off.
     static readonly (string category, int eventId)[] Kinds =
     [
-        ("Microsoft.AspNetCore.Server.Kestrel.Connections", 24),
         (typeof(ConnectionsPerAddress).FullName!, PerAddressRefusal.Id),
+        (typeof(ConnectionSlots).FullName!, SlotRefusal.Id),
         (typeof(SocketBudget).FullName!, AcceptFailure.Id),
     ];
 

@@ -6,9 +6,9 @@ using Microsoft.Extensions.Options;
 namespace Mizube.Server;
 
 /// <summary>
-/// Accepts no more sockets than the process can hold. Kestrel refuses a connection over its slots only once it has accepted it,
-/// and under a flood of new connections the refused ones wait by the hundred for their close, each holding a descriptor; when
-/// those ran out, the runtime aborted the process. Past the budget, new connections wait in the system's queue instead.
+/// Accepts no more sockets than the process can hold. A connection is refused, or waits for a slot to be given up, only once it
+/// has been accepted, and under a flood of new connections those wait by the hundred for their close, each holding a descriptor;
+/// when those ran out, the runtime aborted the process. Past the budget, new connections wait in the system's queue instead.
 /// </summary>
 sealed class SocketBudget(SocketTransportFactory sockets, int budget, ILogger<SocketBudget> log) : IConnectionListenerFactory, IConnectionListenerFactorySelector
 {
