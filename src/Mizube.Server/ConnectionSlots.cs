@@ -68,11 +68,12 @@ sealed class ConnectionSlots(long slots, ILogger<ConnectionSlots> log)
             context.Abort(); // Its slot went to a newer connection while its headers came.
             return;
         }
-        context.Response.OnCompleted(() =>
+        context.Response.OnCompleted(static state =>
         {
-            Wait(slot);
+            var (slots, slot) = ((ConnectionSlots, Slot))state;
+            slots.Wait(slot);
             return Task.CompletedTask;
-        });
+        }, (this, slot));
         await next(context);
     };
 
@@ -95,7 +96,8 @@ sealed class ConnectionSlots(long slots, ILogger<ConnectionSlots> log)
         }
 
         // The slot passes straight to the new connection; the old one is closed before the new one goes on, so that no more
-        // connections are ever served than there are slots.
+        // connections are ever served than there are slots. Meanwhile the socket budget counts both sockets, as it counts every
+        // socket from its accept to its close, so that the descriptors stay within the limit however many slots change hands.
         longest.Connection.Abort(new ConnectionAbortedException("its slot went to a new connection"));
         await longest.Left.Task.ConfigureAwait(false);
         lock (gate)
