@@ -10,18 +10,17 @@ namespace Mizube.Server;
 /// </summary>
 sealed class ConnectionsPerAddress(int limit, ILogger log)
 {
-    const int MinLimit = 128;
-
     readonly Dictionary<IPAddress, int> open = [];
 
     /// <summary>
-    /// Registers the share of one address: what the setting says (0 for none), or else an eighth of the connection slots, so that
-    /// it takes eight machines to fill them, but never fewer than 128, twice what the benchmark opens from one address.
+    /// Registers the share of one address: what the setting says (0 for none), or else what the descriptor limit leaves to one
+    /// client. A handful of addresses may still hold every slot; what leaves room for the others then is that a connection which
+    /// waits for its next request gives its slot up to a new one (<see cref="ConnectionSlots"/>).
     /// </summary>
     /// <exception cref="FormatException">The setting is no whole number of 0 or more.</exception>
-    public static void Register(IServiceCollection services, long? slots, string? setting)
+    public static void Register(IServiceCollection services, long? descriptors, string? setting)
     {
-        var limit = (int)Math.Min(Math.Max((slots ?? 0) / 8, MinLimit), int.MaxValue);
+        var limit = DescriptorLimit.PerAddress(descriptors);
         if (setting is not null && !int.TryParse(setting, NumberStyles.None, CultureInfo.InvariantCulture, out limit))
             throw new FormatException($"--connections-per-address takes a whole number, or 0 for no limit, not \"{setting}\"");
         if (limit > 0)

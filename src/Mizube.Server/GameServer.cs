@@ -13,9 +13,6 @@ public sealed class GameServer : IAsyncDisposable
     // An idle connection or one whose headers trickle in holds a descriptor; a game gives up on an answer after 10 seconds anyway.
     static readonly TimeSpan KeepAliveTimeout = TimeSpan.FromSeconds(10), RequestHeadersTimeout = TimeSpan.FromSeconds(10);
 
-    // Descriptors kept back from connections: the runtime holds some 170 of its own, and the database, the log and a connection
-    // being refused need theirs. Without them the process aborts, and every player with it.
-    const long MinReservedDescriptors = 256;
 
     // A body slower than this would hold its slot for hours: Kestrel's own floor of 240 bytes a second lets 16 MB take 19 hours.
     // The game gives a request 10 seconds, and so needs some 200 KB/s for a save of 2 MB; a line with a tenth of that is not cut.
@@ -42,6 +39,7 @@ public sealed class GameServer : IAsyncDisposable
 
         // Behind a proxy every request comes from one address, which then may not be held to a share of the memory either.
         budget = new(perAddress: app.Services.GetService<ConnectionsPerAddress>() is not null);
+        app.Use(ConnectionSlots.OnRequest(app.Services));
         app.UseServedHosts();
         app.Run(new ScriptEndpoint(services, budget, app.Services.GetRequiredService<ILogger<ScriptEndpoint>>()).ServeAsync);
     }
@@ -73,31 +71,32 @@ public sealed class GameServer : IAsyncDisposable
         builder.Logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning).AddFilter("Microsoft.Extensions.Hosting", LogLevel.None);
         RepeatedWarnings.AroundConsole(builder.Logging);
         var descriptors = DescriptorLimit.Current();
-        var slots = ConnectionLimit(descriptors);
-        ConnectionsPerAddress.Register(builder.Services, slots, builder.Configuration["connections-per-address"]);
+        ConnectionsPerAddress.Register(builder.Services, descriptors, builder.Configuration["connections-per-address"]);
+        ConnectionSlots.Register(builder.Services, DescriptorLimit.Connections(descriptors));
         builder.WebHost.UseSockets(sockets => (sockets.Backlog, sockets.MaxReadBufferSize) = (AcceptBacklog, ServerMemory.SocketReadAheadBytes));
         builder.WebHost.UseUrls(builder.Configuration["urls"] ?? DefaultUrl).UseKestrel(kestrel =>
         {
             // The game speaks HTTP/1.1. HTTP/2 would carry many requests on one connection, past the connection cap. One client's
-            // connections beyond its share are closed before a TLS handshake is spent on them.
+            // connections beyond its share, and those for which no slot can be had, are closed before a TLS handshake is spent on
+            // them. The slots take the place of Kestrel's own cap, which closes a new connection even when a waiting one could go.
             kestrel.ConfigureEndpointDefaults(endpoint =>
             {
                 endpoint.Protocols = HttpProtocols.Http1;
                 endpoint.Use(ConnectionsPerAddress.Before(endpoint.ApplicationServices));
+                endpoint.Use(ConnectionSlots.OnConnection(endpoint.ApplicationServices));
             });
             kestrel.Configure(builder.Configuration.GetSection("Kestrel"));
             kestrel.Limits.MaxRequestBufferSize = ServerMemory.RequestBufferBytes;
             kestrel.Limits.MaxRequestLineSize = ServerMemory.MaxRequestLineBytes;
             kestrel.Limits.MaxRequestHeadersTotalSize = ServerMemory.MaxHeaderBytes;
             kestrel.Limits.MaxRequestBodySize = ScriptEndpoint.MaxBodyBytes;
-            kestrel.Limits.MaxConcurrentConnections = slots;
             kestrel.Limits.MaxResponseBufferSize = ServerMemory.ResponseBufferBytes;
             kestrel.Limits.MinRequestBodyDataRate = MinBodyRate;
             kestrel.Limits.MinResponseDataRate = MinAnswerRate;
             kestrel.Limits.KeepAliveTimeout = KeepAliveTimeout;
             kestrel.Limits.RequestHeadersTimeout = RequestHeadersTimeout;
         });
-        SocketBudget.Register(builder.Services, descriptors, slots);
+        SocketBudget.Register(builder.Services, descriptors);
 
         builder.AddServedHosts(builder.Configuration["urls"] ?? DefaultUrl);
 
@@ -113,10 +112,6 @@ public sealed class GameServer : IAsyncDisposable
             throw;
         }
     }
-
-    /// <summary>The connections taken at once under a descriptor limit; those beyond are closed as soon as they are accepted.</summary>
-    internal static long? ConnectionLimit(long? descriptors) =>
-        descriptors is { } limit ? Math.Max(limit - Math.Max(MinReservedDescriptors, limit / 8), 16) : null;
 
     static long MovedSavesSpace(string? mib) =>
         mib is null ? OnlineServices.DefaultMovedSavesSpace

@@ -12,17 +12,20 @@ sealed class RepeatedWarnings(ILoggerProvider inner, TimeProvider clock) : ILogg
 {
     public static readonly EventId PerAddressRefusal = new(1, "PerAddressRefusal");
     public static readonly EventId StorageFailure = new(2, "StorageFailure"), MailNotTakenOut = new(3, "MailNotTakenOut");
+    public static readonly EventId SlotRefusal = new(4, "SlotRefusal"), AcceptFailure = new(5, "AcceptFailure");
 
     static readonly TimeSpan Interval = TimeSpan.FromMinutes(1);
 
-    // By category and event: Kestrel's refusal when every connection slot is taken, ours when one address holds its share, and a
-    // storage that fails a request or cannot take out the mail that an answer handed out, as when the disk is full.
+    // By category and event: the refusals when one address holds its share and when every slot is in a request, a failed accept,
+    // which a client that brings the memory to its end sets off, and a storage that fails a request or cannot take out the mail
+    // that an answer handed out, as when the disk is full.
     static readonly (string category, int eventId)[] Kinds =
     [
-        ("Microsoft.AspNetCore.Server.Kestrel.Connections", 24),
         (typeof(ConnectionsPerAddress).FullName!, PerAddressRefusal.Id),
         (typeof(ScriptEndpoint).FullName!, StorageFailure.Id),
         (typeof(ScriptEndpoint).FullName!, MailNotTakenOut.Id),
+        (typeof(ConnectionSlots).FullName!, SlotRefusal.Id),
+        (typeof(SocketBudget).FullName!, AcceptFailure.Id),
     ];
 
     readonly List<Tally> tallies = [];

@@ -6,39 +6,67 @@ using Microsoft.Extensions.Options;
 namespace Mizube.Server;
 
 /// <summary>
-/// Accepts no more sockets than the process can hold. Kestrel refuses a connection over its slots only once it has accepted it,
-/// and under a flood of new connections the refused ones wait by the hundred for their close, each holding a descriptor; when
-/// those ran out, the runtime aborted the process. Past the budget, new connections wait in the system's queue instead.
+/// Accepts no more sockets than the process can hold. A connection is refused, or waits for a slot to be given up, only once it
+/// has been accepted, and under a flood of new connections those wait by the hundred for their close, each holding a descriptor;
+/// when those ran out, the runtime aborted the process. Past the budget, new connections wait in the system's queue instead.
 /// </summary>
-sealed class SocketBudget(SocketTransportFactory sockets, int budget) : IConnectionListenerFactory, IConnectionListenerFactorySelector
+sealed class SocketBudget(SocketTransportFactory sockets, int budget, ILogger<SocketBudget> log) : IConnectionListenerFactory, IConnectionListenerFactorySelector
 {
-    // Of the descriptors that the slots leave, the runtime holds some 170 of its own, and the database and the log a few more.
-    const long KeptDescriptors = 224;
+    // After a failed accept, as when the memory ran out, the next is tried after this pause, in which the memory may come back.
+    internal static readonly TimeSpan RetryAfter = TimeSpan.FromMilliseconds(500);
 
     readonly SemaphoreSlim free = new(budget);
 
     /// <summary>Puts itself in front of Kestrel's sockets, when there is a descriptor limit to keep under. After Kestrel's own.</summary>
-    public static void Register(IServiceCollection services, long? descriptors, long? slots)
+    public static void Register(IServiceCollection services, long? descriptors)
     {
-        if (descriptors is not { } limit || slots is not { } taken)
+        if (DescriptorLimit.Sockets(descriptors) is not { } budget)
             return;
-        var budget = (int)Math.Min(Math.Max(limit - KeptDescriptors, taken + 16), int.MaxValue);
         services.AddSingleton<IConnectionListenerFactory>(provider => new SocketBudget(
-            new SocketTransportFactory(provider.GetRequiredService<IOptions<SocketTransportOptions>>(), provider.GetRequiredService<ILoggerFactory>()), budget));
+            new SocketTransportFactory(provider.GetRequiredService<IOptions<SocketTransportOptions>>(), provider.GetRequiredService<ILoggerFactory>()),
+            (int)Math.Min(budget, int.MaxValue), provider.GetRequiredService<ILogger<SocketBudget>>()));
     }
 
     public async ValueTask<IConnectionListener> BindAsync(EndPoint endpoint, CancellationToken cancellationToken = default) =>
-        new Listener(await sockets.BindAsync(endpoint, cancellationToken), free);
+        new Listener(await sockets.BindAsync(endpoint, cancellationToken), free, log);
 
     public bool CanBind(EndPoint endpoint) => sockets.CanBind(endpoint);
 
-    sealed class Listener(IConnectionListener inner, SemaphoreSlim free) : IConnectionListener
+    /// <summary>
+    /// Hands Kestrel one accepted socket at a time, within the budget. It never fails: Kestrel stops accepting for good at the
+    /// first exception from a listener, so that a failed accept would leave a live server deaf. It writes the failure, waits a
+    /// moment and accepts again.
+    /// </summary>
+    internal sealed class Listener(IConnectionListener inner, SemaphoreSlim free, ILogger log) : IConnectionListener
     {
         readonly CancellationTokenSource unbound = new();
 
         public EndPoint EndPoint => inner.EndPoint;
 
         public async ValueTask<ConnectionContext?> AcceptAsync(CancellationToken cancellationToken = default)
+        {
+            while (true)
+            {
+                try
+                {
+                    return await AcceptWithinBudgetAsync(cancellationToken);
+                }
+                catch (Exception failure) when (!cancellationToken.IsCancellationRequested && !unbound.IsCancellationRequested)
+                {
+                    Report(failure);
+                }
+                try
+                {
+                    await Task.Delay(RetryAfter, unbound.Token);
+                }
+                catch (OperationCanceledException)
+                {
+                    return null; // Stopping.
+                }
+            }
+        }
+
+        async ValueTask<ConnectionContext?> AcceptWithinBudgetAsync(CancellationToken cancellationToken)
         {
             using var either = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken, unbound.Token);
             try
@@ -49,21 +77,38 @@ sealed class SocketBudget(SocketTransportFactory sockets, int budget) : IConnect
             {
                 return null; // Stopping, with every socket in use.
             }
-            ConnectionContext? connection;
+            ConnectionContext? connection = null;
             try
             {
                 connection = await inner.AcceptAsync(cancellationToken);
+                if (connection is null)
+                {
+                    free.Release();
+                    return null;
+                }
+                connection.ConnectionClosed.Register(() => free.Release()); // Once the socket has been closed.
+                return connection;
             }
             catch
             {
                 free.Release();
+                if (connection is not null)
+                    await connection.DisposeAsync(); // Accepted, but with nothing to see its close.
                 throw;
             }
-            if (connection is null)
-                free.Release();
-            else
-                connection.ConnectionClosed.Register(() => free.Release()); // Once the socket has been closed.
-            return connection;
+        }
+
+        void Report(Exception failure)
+        {
+            try
+            {
+                log.LogError(RepeatedWarnings.AcceptFailure, "A connection could not be accepted, and the next is tried in {Pause} ms: {Failure}",
+                    RetryAfter.TotalMilliseconds, failure.Message);
+            }
+            catch (Exception)
+            {
+                // With no memory even for the line, accepting again matters more than writing it.
+            }
         }
 
         public async ValueTask UnbindAsync(CancellationToken cancellationToken = default)

@@ -33,7 +33,7 @@ public partial class FairnessTests : IDisposable
         using var server = await ServerProcess.StartAsync(Path.Combine(dataDir, "data"), descriptors: 1024);
         using var stop = new CancellationTokenSource();
         var opened = new StrongBox<int>();
-        var flood = Enumerable.Range(0, 770).Select(_ => HoldAsync(server.Port, Flooder, trickle, opened, stop.Token)).ToList();
+        var flood = Enumerable.Range(0, 770).Select(_ => HoldAsync(server.Port, Flooder, trickle ? Holding.Trickle(16_000_000) : Holding.Silent, opened, stop.Token)).ToList();
         try
         {
             await Task.Delay(1000);
@@ -51,6 +51,49 @@ public partial class FairnessTests : IDisposable
         {
             await stop.CancelAsync();
             await Task.WhenAll(flood);
+        }
+    }
+
+    [Fact]
+    public async Task ConnectionsThatWaitForARequestGiveTheirSlotsToANewClientButARequestInHandKeepsItsOwn()
+    {
+        using var server = await ServerProcess.StartAsync(Path.Combine(dataDir, "data"), descriptors: 1024);
+
+        // A save that comes at 40 KB a second, above the lowest pace, is in the middle of its request for ten seconds.
+        using var upload = await server.ConnectAsync(IPAddress.Parse("127.0.0.3"));
+        var uploaded = UploadSlowlyAsync(upload, 400_000, TimeSpan.FromSeconds(10));
+
+        // Six addresses, each with its share of 128, hold the 767 slots that the upload leaves and want one more: half of their
+        // connections idle after an answer, half with a request line that never ends, each opened again as soon as it is closed.
+        using var stop = new CancellationTokenSource();
+        var opened = new StrongBox<int>();
+        var holders = Enumerable.Range(10, 6).SelectMany(host => Enumerable.Range(0, 128).Select(i => HoldAsync(server.Port,
+            IPAddress.Parse($"127.0.0.{host}"), i % 2 == 0 ? Holding.AfterAnAnswer : Holding.Unfinished, opened, stop.Token))).ToList();
+        try
+        {
+            using (var filling = new CancellationTokenSource(TimeSpan.FromSeconds(10)))
+            {
+                while (opened.Value < 768 && !filling.IsCancellationRequested)
+                    await Task.Delay(50);
+            }
+            Assert.True(opened.Value >= 768, $"only {opened.Value} of the holders' sockets opened");
+            await Task.Delay(500);
+
+            // Every slot full, so each of these used to be closed as soon as it was accepted.
+            var answered = 0;
+            for (var pass = 0; pass < 20; pass++)
+            {
+                answered += await CheckMailAsync(server.Port, Player, pass, seconds: 2) ? 1 : 0;
+                await Task.Delay(100);
+            }
+            Assert.Equal(20, answered);
+            Assert.Equal("HTTP/1.1 200 OK", await uploaded);
+            Assert.False(server.HasExited);
+        }
+        finally
+        {
+            await stop.CancelAsync();
+            await Task.WhenAll(holders);
         }
     }
 
@@ -104,21 +147,64 @@ public partial class FairnessTests : IDisposable
         Assert.Equal("HTTP/1.1 404 Not Found", await ServerProcess.AskAsync(other));
     }
 
+    [FactWithLoopbackAddresses]
+    public async Task AnIPv6ClientIsOneClientByItsNetwork()
+    {
+        // Three addresses of one /64, which one machine may take at will, and one of the next /64.
+        using var addresses = LoopbackAddresses.Add(LoopbackAddresses.Network(1) + "1", LoopbackAddresses.Network(1) + "2",
+            LoopbackAddresses.Network(1) + "c", LoopbackAddresses.Network(2) + "1");
+        var answered = await AnsweredWithAShareOfTwoAsync([addresses[0], addresses[1], addresses[2], addresses[3]]);
+        Assert.Equal(new[] { true, true, false, true }, answered);
+    }
+
+    [Fact]
+    public async Task AnIPv4ClientOfAnIPv6SocketCountsAsItsAddress()
+    {
+        var third = IPAddress.Parse("127.0.0.3");
+        var answered = await AnsweredWithAShareOfTwoAsync([third, third, third, IPAddress.Parse("127.0.0.4"), IPAddress.IPv6Loopback]);
+        Assert.Equal(new[] { true, true, false, true, true }, answered);
+    }
+
+    /// <summary>Which of these connections, opened in turn and held, a server on every IPv6 and IPv4 address answers, with a share of two.</summary>
+    async Task<bool[]> AnsweredWithAShareOfTwoAsync(IPAddress[] from)
+    {
+        await using var server = await GameServer.StartAsync(["--urls", "http://[::]:0", "--data-dir", dataDir, "--connections-per-address", "2"]);
+        var port = new Uri(server.Address).Port;
+        List<Socket> sockets = [];
+        try
+        {
+            List<bool> answered = [];
+            foreach (var address in from)
+            {
+                var socket = new Socket(address.AddressFamily, SocketType.Stream, ProtocolType.Tcp);
+                sockets.Add(socket);
+                socket.Bind(new IPEndPoint(address, 0));
+                await socket.ConnectAsync(address, port).WaitAsync(TimeSpan.FromSeconds(5));
+                answered.Add(await ServerProcess.AskAsync(socket) == "HTTP/1.1 404 Not Found");
+            }
+            return [.. answered];
+        }
+        finally
+        {
+            sockets.ForEach(socket => socket.Dispose());
+        }
+    }
+
     [Fact]
     public async Task AFloodOfRefusalsWritesALineOrTwoWithTheirCount()
     {
         using var server = await ServerProcess.StartAsync(Path.Combine(dataDir, "data"), descriptors: 1024);
 
-        // For two seconds, one address far over its share; for two more, six others besides it, under their shares but together
-        // over the 768 slots.
+        // For two seconds, one address far over its share; for two more, six others besides it, each with its share of 128 in the
+        // middle of a request, which keep every one of the 768 slots.
         var opened = new StrongBox<int>();
         var mostDescriptors = 0;
         using (var stop = new CancellationTokenSource(TimeSpan.FromSeconds(4)))
         {
-            var flood = Enumerable.Range(0, 300).Select(_ => HoldAsync(server.Port, Flooder, trickle: false, opened, stop.Token)).ToList();
+            var flood = Enumerable.Range(0, 300).Select(_ => HoldAsync(server.Port, Flooder, Holding.Silent, opened, stop.Token)).ToList();
             await Task.Delay(2000);
-            flood.AddRange(Enumerable.Range(10, 6).SelectMany(host => Enumerable.Range(0, 120)
-                .Select(_ => HoldAsync(server.Port, IPAddress.Parse($"127.0.0.{host}"), trickle: false, opened, stop.Token))));
+            flood.AddRange(Enumerable.Range(10, 6).SelectMany(host => Enumerable.Range(0, 128)
+                .Select(_ => HoldAsync(server.Port, IPAddress.Parse($"127.0.0.{host}"), Holding.Trickle(4_000), opened, stop.Token))));
             while (!stop.IsCancellationRequested && !server.HasExited)
             {
                 mostDescriptors = Math.Max(mostDescriptors, server.Descriptors());
@@ -135,7 +221,7 @@ public partial class FairnessTests : IDisposable
         Assert.Equal(0, kill(server.Id, SIGTERM)); // Once stopped, the server writes what it was still counting.
         var log = (await server.Output.WaitAsync(TimeSpan.FromSeconds(20))).Split('\n');
 
-        foreach (var refusal in new[] { "refused: it already holds", "rejected because the maximum number of concurrent connections" })
+        foreach (var refusal in new[] { "refused: it already holds", "connection slots are in the middle of a request" })
         {
             var lines = log.Where(line => line.Contains(refusal, StringComparison.Ordinal)).ToList();
             Assert.InRange(lines.Count, 1, 2);
@@ -177,10 +263,35 @@ public partial class FairnessTests : IDisposable
         Assert.DoesNotContain(log, line => line.StartsWith("fail", StringComparison.Ordinal) || line.StartsWith("warn", StringComparison.Ordinal));
     }
 
-    /// <summary>Whether a mail check from that address is answered within the 5 seconds that a game waits for it.</summary>
-    static async Task<bool> CheckMailAsync(int port, IPAddress from, int pass)
+    /// <summary>Sends a save of about <paramref name="length"/> bytes, spread evenly over <paramref name="time"/>, and gives the status of its answer.</summary>
+    static async Task<string?> UploadSlowlyAsync(Socket socket, int length, TimeSpan time)
     {
-        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(5));
+        const string start = "mode=save&file=A%2C1&savedata_json=%7B%7D&savedata_json_item=";
+        await socket.SendAsync(Encoding.ASCII.GetBytes($"POST {OnlineServices.ScriptRoot}savedata/savedata.php HTTP/1.1\r\nHost: 127.0.0.1\r\n" +
+            $"Content-Type: application/x-www-form-urlencoded\r\nContent-Length: {length}\r\n\r\n{start}"));
+        const int pieces = 100;
+        var piece = Encoding.ASCII.GetBytes(new string('x', (length - start.Length) / pieces));
+        var rest = length - start.Length - piece.Length * pieces;
+        try
+        {
+            for (var i = 0; i < pieces; i++)
+            {
+                await socket.SendAsync(piece);
+                await Task.Delay(time / pieces);
+            }
+            await socket.SendAsync(piece.AsMemory(0, rest));
+        }
+        catch (SocketException)
+        {
+            return null; // Closed in the middle.
+        }
+        return await ServerProcess.StatusAsync(socket, TimeSpan.FromSeconds(10));
+    }
+
+    /// <summary>Whether a mail check from that address is answered within the 5 seconds that a game waits for it, or as given.</summary>
+    static async Task<bool> CheckMailAsync(int port, IPAddress from, int pass, double seconds = 5)
+    {
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(seconds));
         using var socket = ServerProcess.Bound(from);
         try
         {
@@ -197,10 +308,10 @@ public partial class FairnessTests : IDisposable
     }
 
     /// <summary>
-    /// Keeps a socket from that address open until stopped, and opens another as soon as the server closes it. A trickle sends a
-    /// save of 16 MB at 300 bytes a second.
+    /// Keeps a socket from that address open until stopped, and opens another as soon as the server closes it. What it sends on
+    /// each is as <paramref name="how"/> says.
     /// </summary>
-    static async Task HoldAsync(int port, IPAddress from, bool trickle, StrongBox<int> opened, CancellationToken stop)
+    static async Task HoldAsync(int port, IPAddress from, Holding how, StrongBox<int> opened, CancellationToken stop)
     {
         var buffer = new byte[256];
         while (!stop.IsCancellationRequested)
@@ -210,15 +321,14 @@ public partial class FairnessTests : IDisposable
             {
                 await socket.ConnectAsync(IPAddress.Loopback, port, stop);
                 Interlocked.Increment(ref opened.Value);
-                if (trickle)
-                {
-                    await socket.SendAsync(Encoding.ASCII.GetBytes($"POST {OnlineServices.ScriptRoot}savedata/savedata.php HTTP/1.1\r\n" +
-                        "Host: 127.0.0.1\r\nContent-Type: application/x-www-form-urlencoded\r\nContent-Length: 16000000\r\n\r\nmode=save"), stop);
-                }
+                if (how.Opening is { } opening)
+                    await socket.SendAsync(Encoding.ASCII.GetBytes(opening), stop);
+                if (how.Answered && await socket.ReceiveAsync(buffer, stop) == 0)
+                    continue;
                 var closing = socket.ReceiveAsync(buffer, stop).AsTask();
                 while (!closing.IsCompleted)
                 {
-                    if (trickle)
+                    if (how.Trickles)
                         await socket.SendAsync(Filler, stop);
                     await Task.WhenAny(closing, Task.Delay(100, stop));
                 }
@@ -228,6 +338,23 @@ public partial class FairnessTests : IDisposable
             {
             }
         }
+    }
+
+    /// <summary>What a held socket sends: its opening, and then 300 bytes a second of body if it trickles.</summary>
+    sealed record Holding(string? Opening, bool Trickles = false, bool Answered = false)
+    {
+        /// <summary>Sends nothing.</summary>
+        public static readonly Holding Silent = new((string?)null);
+
+        /// <summary>Has one request answered, and then waits in keep-alive.</summary>
+        public static readonly Holding AfterAnAnswer = new($"GET {OnlineServices.ScriptRoot}none.php HTTP/1.1\r\nHost: 127.0.0.1\r\n\r\n", Answered: true);
+
+        /// <summary>Sends the start of a request line and no more, until the header deadline cuts it.</summary>
+        public static readonly Holding Unfinished = new($"GET {OnlineServices.ScriptRoot}none.php?pass=");
+
+        /// <summary>Sends a save of that length at 300 bytes a second.</summary>
+        public static Holding Trickle(long length) => new($"POST {OnlineServices.ScriptRoot}savedata/savedata.php HTTP/1.1\r\n" +
+            $"Host: 127.0.0.1\r\nContent-Type: application/x-www-form-urlencoded\r\nContent-Length: {length}\r\n\r\nmode=save", Trickles: true);
     }
 
     [GeneratedRegex(@"\(([\d,]+) like this since the last such line\)")]

@@ -104,7 +104,7 @@ public class MemoryBoundTests : IDisposable
         // 768 connection slots under 1,024 descriptors: six addresses of 128 each, less one apiece for the uploads and the game.
         using var server = await ServerProcess.StartAsync(Path.Combine(dataDir, "data"), descriptors: 1024,
             new() { ["DOTNET_GCHeapHardLimit"] = "0x20000000" });
-        Assert.True(ServerMemory.Fits(GameServer.ConnectionLimit(1024)!.Value, 0x20000000), "the arithmetic does not fit the heap");
+        Assert.True(ServerMemory.Fits(DescriptorLimit.Connections(1024)!.Value, 0x20000000), "the arithmetic does not fit the heap");
         var scripts = $"http://127.0.0.1:{server.Port}{OnlineServices.ScriptRoot}";
         var line = Encoding.ASCII.GetBytes($"GET {OnlineServices.ScriptRoot}hona.php?x=" + new string('a', ServerMemory.MaxRequestLineBytes - 60));
         var upload = Encoding.ASCII.GetBytes("mode=save&file=U%2C1&savedata_json=%7B%7D&savedata_json_item=" +

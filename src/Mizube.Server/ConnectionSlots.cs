@@ -1,0 +1,167 @@
+using Microsoft.AspNetCore.Connections;
+
+namespace Mizube.Server;
+
+/// <summary>
+/// Serves no more connections at once than there are slots, and lets no connection that is waiting for its next request keep a
+/// slot that a new one needs. Idle between requests, or with its request line and headers still on their way, a connection holds
+/// its slot only until every slot is taken: then a new connection takes the slot of the one that has waited longest, which is
+/// closed first. A connection whose request is in hand, whose body is being read or whose answer is being written keeps its slot;
+/// when every slot is held so, a new connection is closed as soon as it is accepted.
+/// </summary>
+/// <remarks>
+/// The longest wait goes first, and not the address that holds most, because a new connection is then the last to go: a game's
+/// request follows its connect at once, and the connections that have waited longest are those least likely to be a game's.
+/// </remarks>
+sealed class ConnectionSlots(long slots, ILogger<ConnectionSlots> log)
+{
+    readonly Lock gate = new();
+
+    // Those that wait for a request, the longest waiting first.
+    readonly LinkedList<Slot> waiting = [];
+
+    long taken;
+
+    /// <summary>Registers the slots, when there is a limit to them.</summary>
+    public static void Register(IServiceCollection services, long? slots)
+    {
+        if (slots is { } count)
+            services.AddSingleton(provider => new ConnectionSlots(count, provider.GetRequiredService<ILogger<ConnectionSlots>>()));
+    }
+
+    /// <summary>The step on a connection that takes its slot; after the share of its address, before any TLS handshake.</summary>
+    public static Func<ConnectionDelegate, ConnectionDelegate> OnConnection(IServiceProvider services) =>
+        services.GetService<ConnectionSlots>() is { } slots ? slots.Around : next => next;
+
+    /// <summary>The first step of every request, which keeps its connection's slot until its answer has been written whole.</summary>
+    public static Func<RequestDelegate, RequestDelegate> OnRequest(IServiceProvider services) =>
+        services.GetService<ConnectionSlots>() is { } slots ? slots.Around : next => next;
+
+    ConnectionDelegate Around(ConnectionDelegate next) => async connection =>
+    {
+        if (await TakeAsync(connection) is not { } slot)
+        {
+            log.LogWarning(RepeatedWarnings.SlotRefusal, "Connection from {Address} refused: all {Slots} connection slots are in the middle of a request",
+                ClientAddress.Of(connection.RemoteEndPoint), slots);
+            return; // Kestrel closes the socket once this returns.
+        }
+        connection.Features.Set(slot);
+        try
+        {
+            await next(connection);
+        }
+        finally
+        {
+            Leave(slot);
+        }
+    };
+
+    RequestDelegate Around(RequestDelegate next) => async context =>
+    {
+        if (context.Features.Get<Slot>() is not { } slot)
+        {
+            await next(context);
+            return;
+        }
+        if (!Enter(slot))
+        {
+            context.Abort(); // Its slot went to a newer connection while its headers came.
+            return;
+        }
+        context.Response.OnCompleted(static state =>
+        {
+            var (slots, slot) = ((ConnectionSlots, Slot))state;
+            slots.Wait(slot);
+            return Task.CompletedTask;
+        }, (this, slot));
+        await next(context);
+    };
+
+    /// <summary>A slot, free or given up by the connection that has waited longest; null when every connection is in a request.</summary>
+    async Task<Slot?> TakeAsync(ConnectionContext connection)
+    {
+        Slot longest;
+        lock (gate)
+        {
+            if (taken < slots)
+            {
+                taken++;
+                return Waiting(new Slot(connection));
+            }
+            if (waiting.First is not { } first)
+                return null;
+            longest = first.Value;
+            waiting.Remove(first);
+            longest.GivenUp = true;
+        }
+
+        // The slot passes straight to the new connection; the old one is closed before the new one goes on, so that no more
+        // connections are ever served than there are slots. Meanwhile the socket budget counts both sockets, as it counts every
+        // socket from its accept to its close, so that the descriptors stay within the limit however many slots change hands.
+        longest.Connection.Abort(new ConnectionAbortedException("its slot went to a new connection"));
+        await longest.Left.Task.ConfigureAwait(false);
+        lock (gate)
+            return Waiting(new Slot(connection));
+    }
+
+    bool Enter(Slot slot)
+    {
+        lock (gate)
+        {
+            if (slot.GivenUp)
+                return false;
+            if (slot.Requests++ == 0 && slot.Node.List is not null)
+                waiting.Remove(slot.Node);
+            return true;
+        }
+    }
+
+    void Wait(Slot slot)
+    {
+        lock (gate)
+        {
+            if (--slot.Requests == 0 && !slot.GivenUp && !slot.Gone)
+                waiting.AddLast(slot.Node);
+        }
+    }
+
+    void Leave(Slot slot)
+    {
+        lock (gate)
+        {
+            if (slot.Node.List is not null)
+                waiting.Remove(slot.Node);
+            slot.Gone = true;
+            if (!slot.GivenUp)
+                taken--;
+        }
+        slot.Left.SetResult();
+    }
+
+    Slot Waiting(Slot slot)
+    {
+        waiting.AddLast(slot.Node);
+        return slot;
+    }
+
+    /// <summary>One connection's slot, and where it stands in the queue of those that wait.</summary>
+    sealed class Slot
+    {
+        public Slot(ConnectionContext connection) => (Connection, Node) = (connection, new(this));
+
+        public ConnectionContext Connection { get; }
+
+        public LinkedListNode<Slot> Node { get; }
+
+        public TaskCompletionSource Left { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        /// <summary>Its requests whose answers are not yet written whole: HTTP/1.1 has one at a time, but none is left out.</summary>
+        public int Requests { get; set; }
+
+        /// <summary>Given up to a newer connection: its own is being closed.</summary>
+        public bool GivenUp { get; set; }
+
+        /// <summary>Its connection has ended.</summary>
+        public bool Gone { get; set; }
+    }
+}
