@@ -29,7 +29,7 @@ public sealed class WarmUpTests : IDisposable
     [Fact]
     public async Task A_fault_on_a_warm_up_thread_ends_nothing_and_is_one_line_in_the_log()
     {
-        var warmUp = WarmUp.Run(() => throw new InvalidOperationException("the picture is damaged"));
+        var warmUp = WarmUp.Run(() => throw new InvalidOperationException("the picture is damaged\nat its third path"));
         using (var log = new FileLog(folder.FullName))
         {
             WarmUp.Report(warmUp, log);

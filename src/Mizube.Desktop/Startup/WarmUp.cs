@@ -23,8 +23,10 @@ public static class WarmUp
     /// <summary>Should the warm-up stop short, writes one line to the log: that costs the game only the time it would have saved.</summary>
     public static void Report(Task warmUp, ILog log) =>
         warmUp.ContinueWith(
-            stopped => log.Error($"the warm-up stopped short: {stopped.Exception!.GetBaseException().Message}"),
+            stopped => log.Error($"the warm-up stopped short: {FirstLine(stopped.Exception!.GetBaseException())}"),
             CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
+
+    static string FirstLine(Exception cause) => $"{cause.GetType().Name}: {cause.Message.Split('\n')[0].TrimEnd()}";
 
     /// <summary>Each on a thread of its own, as a task, which holds what went wrong where a bare thread would end the process.</summary>
     internal static Task Run(params Action[] work) =>
