@@ -23,6 +23,8 @@ robot   xdotool                  has_command  xdotool
 robot   x11-apps                 has_command  xwd
 robot   sqlite3                  has_command  sqlite3
 browser chromium                 has_command  chromium
+wine    wine                     has_command  wine
+wine    python3-fonttools        has_module   fontTools
 '
 
 reason() {
@@ -32,6 +34,7 @@ reason() {
         xvfb) echo "to have a display without a screen" ;;
         robot) echo "to press in the window and to see what that did" ;;
         browser) echo "to test that the server refuses what a web page sends it" ;;
+        wine) echo "to start the Windows folder, with a stand-in for its font" ;;
     esac
 }
 
@@ -42,6 +45,7 @@ fail() {
 
 has_command() { command -v "$1" >/dev/null; }
 has_library() { [[ $(PATH=$PATH:/sbin:/usr/sbin ldconfig -p) == *"$1 "* ]]; }
+has_module() { [[ -x /usr/bin/python3 ]] && /usr/bin/python3 -c "import $1" 2>/dev/null; }
 has_font() { [[ -n $(find /usr/share/fonts /usr/local/share/fonts ~/.local/share/fonts ~/.fonts -name "$1" 2>/dev/null) ]]; }
 
 as_root() {

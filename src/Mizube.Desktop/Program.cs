@@ -15,11 +15,12 @@ static void Play(Options options)
 {
     RequiredContent.Check();
     using var signals = new QuitSignals();
-    WarmUp.Start();
+    var warmUp = WarmUp.Start();
     my.settings = Settings.Load(options.Server);
     var folder = DataFolder.Prepare(options.DataDir);
     using var store = new SqliteStore(folder);
     using var log = new FileLog(folder);
+    WarmUp.Report(warmUp, log);
     AppDomain.CurrentDomain.UnhandledException += (_, crash) => log.Error("the game crashed", crash.ExceptionObject as Exception);
 
     using var network = new HttpWeb();
