@@ -79,7 +79,8 @@ public sealed class OnlineServices : IDisposable
             var request = new Request(query, form ?? [], delivery);
             if (!modes.TryGetValue(request["mode"], out var prepare))
                 return new(Answer.BadRequest, "unknown mode");
-            var text = await queue.RunAsync(prepare(request), cancel).ConfigureAwait(false);
+            // Work whose transaction failed is run again, and the mail that it lent is then lent anew.
+            var text = await queue.RunAsync(prepare(request), cancel, delivery is null ? null : delivery.Dispose).ConfigureAwait(false);
             return new(Answer.Ok, text) { Delivery = delivery is { HoldsMail: true } ? delivery : null };
         }
         catch (RefusedException refused)
