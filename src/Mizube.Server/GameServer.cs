@@ -44,7 +44,7 @@ public sealed class GameServer : IAsyncDisposable
     {
         this.app = app;
         DataDir = Path.GetFullPath(app.Configuration["data-dir"] ?? DefaultDataDir);
-        services = new OnlineServices(DataDir, clock, MovedSavesSpace(app.Configuration["moved-saves-mib"]));
+        services = new OnlineServices(DataDir, clock, MovedSavesSpace(app.Configuration["moved-saves-mib"]), DatabaseSpace(app.Configuration["database-mib"]));
         app.UseServedHosts();
         app.Run(new ScriptEndpoint(services, budget, app.Logger).ServeAsync);
     }
@@ -64,7 +64,7 @@ public sealed class GameServer : IAsyncDisposable
     public static Task<GameServer> StartOnLoopbackAsync(string dataDir, TimeProvider? clock = null) =>
         StartAsync(["--urls", "http://127.0.0.1:0", "--data-dir", dataDir], clock);
 
-    /// <summary>Starts as the command line says: --urls, --data-dir, --hosts, --moved-saves-mib, and Kestrel's certificate settings.</summary>
+    /// <summary>Starts as the command line says: --urls, --data-dir, --hosts, --moved-saves-mib, --database-mib, and Kestrel's certificate settings.</summary>
     public static async Task<GameServer> StartAsync(string[] args, TimeProvider? clock = null)
     {
         // The empty builder reads neither settings files nor the environment: nothing but the command line opens the server
@@ -119,6 +119,12 @@ public sealed class GameServer : IAsyncDisposable
         mib is null ? OnlineServices.DefaultMovedSavesSpace
         : int.TryParse(mib, NumberStyles.None, CultureInfo.InvariantCulture, out var whole) && whole > 0 ? (long)whole << 20
         : throw new FormatException("--moved-saves-mib takes a whole number of MiB");
+
+    static long DatabaseSpace(string? mib) =>
+        mib is null ? OnlineServices.DefaultDatabaseSpace
+        : long.TryParse(mib, NumberStyles.None, CultureInfo.InvariantCulture, out var whole) && whole is >= OnlineServices.LeastDatabaseSpace >> 20 and <= int.MaxValue
+            ? whole << 20
+        : throw new FormatException($"--database-mib takes a whole number of MiB, at least {OnlineServices.LeastDatabaseSpace >> 20}");
 
     /// <summary>Ends at Ctrl+C or SIGTERM.</summary>
     public Task WaitForShutdownAsync() => app.WaitForShutdownAsync();

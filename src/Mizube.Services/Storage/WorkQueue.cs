@@ -8,7 +8,8 @@ namespace Mizube.Services;
 /// and none is answered before that flush. When one of them fails, or the transaction does, they are run again apart, so that a
 /// write that fails fails alone: first each in a savepoint of its own, then, if the transaction still fails (a full disk fails
 /// it at the commit), each in a transaction of its own, where a request that only reads writes nothing and cannot fail for want
-/// of room. Between batches it does the storage's <see cref="Upkeep"/>.
+/// of room. A write that would take more than the <see cref="DatabaseRoom"/> is refused, and the others go on. Between batches it
+/// does the storage's <see cref="Upkeep"/>.
 /// </summary>
 sealed class WorkQueue : IDisposable
 {
@@ -16,15 +17,27 @@ sealed class WorkQueue : IDisposable
 
     readonly BlockingCollection<Job> waiting = [];
     readonly Database db;
+    readonly DatabaseRoom room;
+    readonly string log;
     readonly Checkpointer checkpointer;
     readonly Upkeep upkeep = new();
     readonly TimeProvider clock;
     readonly Thread thread;
     long lastStamp;
 
-    public WorkQueue(string file, TimeProvider clock)
+    public WorkQueue(string file, TimeProvider clock, DatabaseRoom room)
     {
         db = new(file);
+        try
+        {
+            room.Apply(db);
+        }
+        catch
+        {
+            db.Dispose();
+            throw;
+        }
+        (this.room, log) = (room, file + "-wal");
         checkpointer = new(new Database(file));
         this.clock = clock;
         thread = new Thread(Serve) { Name = "Online services", IsBackground = true };
@@ -57,6 +70,7 @@ sealed class WorkQueue : IDisposable
         {
             while (!waiting.IsCompleted)
             {
+                KeepLogShort();
                 if (upkeep.IsDue)
                     KeepUp();
                 if (waiting.TryTake(out var first, upkeep.Wait))
@@ -78,6 +92,23 @@ sealed class WorkQueue : IDisposable
         }
     }
 
+    /// <summary>A log that has grown long while the checkpointer could not keep up is emptied here, before more is written to it.</summary>
+    void KeepLogShort()
+    {
+        if (!LogIsLong())
+            return;
+        try
+        {
+            db.Number("PRAGMA wal_checkpoint(TRUNCATE)");
+        }
+        catch (SqliteException)
+        {
+            // A full disk; the log cannot grow either.
+        }
+    }
+
+    bool LogIsLong() => new FileInfo(log) is { Exists: true, Length: var length } && length > room.LongLogBytes;
+
     void ServeBatch(Job first)
     {
         List<Job> batch = [first];
@@ -86,12 +117,16 @@ sealed class WorkQueue : IDisposable
         {
             db.InTransaction(() =>
             {
+                var before = DatabaseRoom.OtherPagesUsed(db);
                 jobFailed = !first.Run(db, Now());
-                while (!jobFailed && batch.Count < MaxBatch && waiting.TryTake(out var next))
+                while (!jobFailed && batch.Count < MaxBatch && !LogIsLong() && waiting.TryTake(out var next))
                 {
                     batch.Add(next);
                     jobFailed = !next.Run(db, Now());
                 }
+
+                // Which of them took more than there is room for shows when each is run apart.
+                jobFailed = jobFailed || room.Overgrown(db, before, single: false);
                 if (jobFailed)
                     throw new RunApartException();
             });
@@ -119,7 +154,7 @@ sealed class WorkQueue : IDisposable
                 {
                     job.Undo();
                     db.Execute("SAVEPOINT job");
-                    if (!job.Run(db, Now()))
+                    if (!RunWithinRoom(job))
                         db.Execute("ROLLBACK TO job"); // Fails, and so ends this pass, when SQLite has rolled back the transaction.
                     db.Execute("RELEASE job");
                 }
@@ -142,7 +177,7 @@ sealed class WorkQueue : IDisposable
             {
                 db.InTransaction(() =>
                 {
-                    if (!job.Run(db, Now()))
+                    if (!RunWithinRoom(job))
                         throw new RunApartException();
                 });
             }
@@ -157,6 +192,18 @@ sealed class WorkQueue : IDisposable
             }
             job.Settle();
         }
+    }
+
+    /// <summary>Runs a job apart from the others; false if it failed, or took more than there is room for, and must be rolled back.</summary>
+    bool RunWithinRoom(Job job)
+    {
+        var before = DatabaseRoom.OtherPagesUsed(db);
+        if (!job.Run(db, Now()))
+            return false;
+        if (!room.Overgrown(db, before, single: true))
+            return true;
+        job.HasNoRoom();
+        return false;
     }
 
     Moment Now()
@@ -198,11 +245,17 @@ sealed class WorkQueue : IDisposable
             }
             catch (SqliteException failed)
             {
-                failure = failed;
+                // Beyond the file's pages; or, rarely, a full disk that a transaction larger than the page cache meets before its
+                // commit, for which the answer is no lie either.
+                failure = failed.SqliteErrorCode == SQLitePCL.raw.SQLITE_FULL ? NoRoom() : failed;
                 return false;
             }
             return true;
         }
+
+        public void HasNoRoom() => failure = NoRoom();
+
+        static RefusedException NoRoom() => new(DatabaseRoom.Refusal, Answer.NoRoom);
 
         /// <summary>Before the work is run again.</summary>
         public void Undo()
