@@ -6,6 +6,8 @@ using Xunit.Abstractions;
 namespace Mizube.Services.Tests;
 
 /// <summary>Saves cannot fill the disk, what expires is deleted and its space given back, and none of that holds up a request.</summary>
+// The floods of these tests would slow the others' requests that are timed here.
+[Collection("storage floods")]
 public class DiskBoundsTests(ITestOutputHelper output) : ServerFixture
 {
     const string NoSave = "### ERROR .... ###";

@@ -6,6 +6,7 @@ using Xunit.Abstractions;
 namespace Mizube.Services.Tests;
 
 /// <summary>Writes that the storage cannot take fail alone: the reads and the other writes beside them are served.</summary>
+[Collection("storage floods")]
 public class FailingWriteTests(ITestOutputHelper output) : ServerFixture
 {
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
