@@ -35,7 +35,7 @@ public sealed class GameServer : IAsyncDisposable
     {
         this.app = app;
         DataDir = Path.GetFullPath(app.Configuration["data-dir"] ?? DefaultDataDir);
-        services = new OnlineServices(DataDir, clock, MovedSavesSpace(app.Configuration["moved-saves-mib"]));
+        services = new OnlineServices(DataDir, clock, MovedSavesSpace(app.Configuration["moved-saves-mib"]), DatabaseSpace(app.Configuration["database-mib"]));
 
         // Behind a proxy every request comes from one address, which then may not be held to a share of the memory either.
         budget = new(perAddress: app.Services.GetService<ConnectionsPerAddress>() is not null);
@@ -117,6 +117,12 @@ public sealed class GameServer : IAsyncDisposable
         mib is null ? OnlineServices.DefaultMovedSavesSpace
         : int.TryParse(mib, NumberStyles.None, CultureInfo.InvariantCulture, out var whole) && whole > 0 ? (long)whole << 20
         : throw new FormatException("--moved-saves-mib takes a whole number of MiB");
+
+    static long DatabaseSpace(string? mib) =>
+        mib is null ? OnlineServices.DefaultDatabaseSpace
+        : long.TryParse(mib, NumberStyles.None, CultureInfo.InvariantCulture, out var whole) && whole is >= OnlineServices.LeastDatabaseSpace >> 20 and <= int.MaxValue
+            ? whole << 20
+        : throw new FormatException($"--database-mib takes a whole number of MiB, at least {OnlineServices.LeastDatabaseSpace >> 20}");
 
     /// <summary>Ends at Ctrl+C or SIGTERM.</summary>
     public Task WaitForShutdownAsync() => app.WaitForShutdownAsync();

@@ -11,6 +11,9 @@ public sealed class OnlineServices : IDisposable
     /// <summary>What all saves waiting to be moved may take together, unless the server is told otherwise.</summary>
     public const long DefaultMovedSavesSpace = MovedSaves.DefaultSpace;
 
+    /// <summary>What the database and its log may hold together, unless the server is told otherwise, and the least it takes.</summary>
+    public const long DefaultDatabaseSpace = 4L << 30, LeastDatabaseSpace = DatabaseRoom.Least;
+
     /// <summary>The characters of a form's keys and values together that the scripts take; a save with every item in use has about a million.</summary>
     public const int MaxFormChars = 4 * 1024 * 1024;
 
@@ -36,10 +39,16 @@ public sealed class OnlineServices : IDisposable
     /// Opens the database in the folder and creates both if need be. The database holds every player's pass, so a folder made here
     /// is its owner's alone; one that is there keeps its mode. Dates and "today" follow the clock's local time.
     /// </summary>
-    /// <param name="movedSavesSpace">The bytes that all saves waiting to be moved may take together; an upload beyond is refused.</param>
+    /// <param name="movedSavesSpace">
+    /// The bytes that all saves waiting to be moved may take together, within the database's; an upload beyond is refused. At most
+    /// half of the database's file is kept for them.
+    /// </param>
+    /// <param name="databaseSpace">The bytes that the database and its log may hold together; a write beyond is refused.</param>
     /// <exception cref="SqliteException">The file cannot be opened or is no database.</exception>
-    public OnlineServices(string dataDir, TimeProvider? clock = null, long movedSavesSpace = DefaultMovedSavesSpace)
+    /// <exception cref="ArgumentOutOfRangeException">The database's space is less than <see cref="LeastDatabaseSpace"/>.</exception>
+    public OnlineServices(string dataDir, TimeProvider? clock = null, long movedSavesSpace = DefaultMovedSavesSpace, long databaseSpace = DefaultDatabaseSpace)
     {
+        var room = new DatabaseRoom(databaseSpace, movedSavesSpace);
         scripts = new()
         {
             ["hona.php"] = new() { ["hona"] = Presence.Report },
@@ -50,7 +59,7 @@ public sealed class OnlineServices : IDisposable
             ["tento/tento.php"] = new() { ["save"] = Tents.Publish, ["load"] = Tents.Load, ["comment"] = Tents.Comment },
             ["savedata/savedata.php"] = new()
             {
-                ["save"] = request => MovedSaves.Upload(request, movedSavesSpace),
+                ["save"] = request => MovedSaves.Upload(request, room.MovedSaves),
                 ["load"] = MovedSaves.Download,
                 ["del"] = MovedSaves.Delete,
             },
@@ -59,7 +68,7 @@ public sealed class OnlineServices : IDisposable
             Directory.CreateDirectory(dataDir);
         else
             Directory.CreateDirectory(dataDir, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-        queue = new WorkQueue(Path.Combine(dataDir, DatabaseFile), clock ?? TimeProvider.System);
+        queue = new WorkQueue(Path.Combine(dataDir, DatabaseFile), clock ?? TimeProvider.System, room);
     }
 
     /// <summary>Runs a script off the caller's thread. By the time it answers, whatever it changed is on the disk.</summary>
@@ -87,7 +96,8 @@ public sealed class OnlineServices : IDisposable
             var request = new Request(query, form ?? [], delivery);
             if (!modes.TryGetValue(request["mode"], out var prepare))
                 return new(Answer.BadRequest, "unknown mode");
-            var text = await queue.RunAsync(prepare(request), cancel).ConfigureAwait(false);
+            // Work whose transaction failed is run again, and the mail that it lent is then lent anew.
+            var text = await queue.RunAsync(prepare(request), cancel, delivery is null ? null : delivery.Dispose).ConfigureAwait(false);
             return new(Answer.Ok, text) { Delivery = delivery is { HoldsMail: true } ? delivery : null };
         }
         catch (RefusedException refused)

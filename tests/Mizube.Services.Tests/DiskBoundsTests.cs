@@ -6,6 +6,8 @@ using Xunit.Abstractions;
 namespace Mizube.Services.Tests;
 
 /// <summary>Saves cannot fill the disk, what expires is deleted and its space given back, and none of that holds up a request.</summary>
+// The floods of these tests would slow the others' requests that are timed here.
+[Collection("storage floods")]
 public class DiskBoundsTests(ITestOutputHelper output) : ServerFixture
 {
     const string NoSave = "### ERROR .... ###";
@@ -44,12 +46,57 @@ public class DiskBoundsTests(ITestOutputHelper output) : ServerFixture
     }
 
     [Theory]
-    [InlineData("0")]
-    [InlineData("-5")]
-    [InlineData("1.5")]
-    [InlineData("lots")]
-    public async Task AnUnreadableRoomForSavesKeepsTheServerFromStarting(string mib) =>
-        await Assert.ThrowsAsync<FormatException>(() => Start("--moved-saves-mib", mib));
+    [InlineData("--moved-saves-mib", "0")]
+    [InlineData("--moved-saves-mib", "-5")]
+    [InlineData("--moved-saves-mib", "1.5")]
+    [InlineData("--moved-saves-mib", "lots")]
+    [InlineData("--database-mib", "0")]
+    [InlineData("--database-mib", "31")]
+    [InlineData("--database-mib", "64.5")]
+    [InlineData("--database-mib", "99999999999")]
+    public async Task AnUnreadableRoomKeepsTheServerFromStarting(string option, string mib) =>
+        await Assert.ThrowsAsync<FormatException>(() => Start(option, mib));
+
+    [Fact]
+    public async Task AFloodOfRowsFillsTheDatabaseOnlyToItsBoundAndThePlayersReadsReplacementsAndSavesGoOn()
+    {
+        const long bound = 48L << 20;
+        await using var server = await Start("--database-mib", "48", "--moved-saves-mib", "8");
+        var layout = "9000,9100," + string.Concat(Enumerable.Range(0, 150).Select(i => $"{i % 7 - 3}_{i % 5}_{9200 + i}_0,"));
+        var tent = $"tento/tento.php?mode=save&name=H&pass=1&playdata={layout}";
+        Assert.Equal("OK", await Get(tent));
+        Assert.Equal("OK", (await Upload("H,1", "{}", "[1]")).Text);
+
+        // Tents of 150 placements for invented players, until each client of the flood has been refused a while.
+        long largest = 0;
+        var flood = await Task.WhenAll(Enumerable.Range(0, 16).Select(client => Task.Run(async () =>
+        {
+            List<Answer> answers = [];
+            for (var i = 0; answers.Count(answer => answer.Status == 507) < 50; i++)
+            {
+                Assert.True(i < 5_000, $"client {client}: {i} writes and none refused");
+                answers.Add(await Ask($"tento/tento.php?mode=save&name=flood{client}-{i}&pass=1&playdata={layout}").WaitAsync(TimeSpan.FromSeconds(10)));
+                if (i % 50 == 0)
+                    Interlocked.Exchange(ref largest, Math.Max(Interlocked.Read(ref largest), Sizes().Database + Sizes().Log));
+            }
+            return answers;
+        })));
+        var sizes = Sizes();
+        output.WriteLine($"{flood.Sum(answers => answers.Count(answer => answer.IsOk))} tents stored and {flood.Sum(answers => answers.Count)} asked; " +
+            $"at most {largest} bytes during the flood, {sizes} after");
+        Assert.All(flood.SelectMany(answers => answers), answer => Assert.Contains(answer, new Answer[] { new(200, "OK"), new(507, "the server has no room for more data") }));
+        Assert.InRange(Math.Max(largest, sizes.Database + sizes.Log), 0, bound);
+
+        // The player's own tent is replaced in its place; reads go on; the waiting saves have kept their room.
+        Assert.Equal("OK", await Get(tent));
+        Assert.EndsWith($",{layout}<br>", await Get("tento/tento.php?mode=load&name=H&pass=1"));
+        Assert.Equal("#{{}#{[1]", await Get("savedata/savedata.php?mode=load&file=H,1"));
+        Assert.Equal("OK", (await Upload("S,2", "{}", new string('x', SaveBytes - 100))).Text);
+        // A save's pages are counted by its bytes, so that a tent or two may still fit beside it.
+        var late = await Task.WhenAll(Enumerable.Range(0, 8).Select(i => Ask($"tento/tento.php?mode=save&name=late{i}&pass=1&playdata={layout}")));
+        Assert.Contains(new Answer(507, "the server has no room for more data"), late);
+        Assert.InRange(Sizes().Database + Sizes().Log, 0, bound);
+    }
 
     [Fact]
     public async Task ExpiredSavesAreDeletedInStepsThatHoldUpNoRequestAndTheirSpaceIsGivenBack()

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Mizube.Services;
 
 /// <summary>
@@ -7,14 +9,17 @@ namespace Mizube.Services;
 /// </summary>
 sealed class Upkeep
 {
-    // Some free pages stay for the rows that come next; more are given back a few megabytes at a time.
-    const int FreePagesKept = 1024;
-    const string GiveBack = "PRAGMA incremental_vacuum(2048)";
+    // Some free pages stay for the rows that come next; more are given back a few at a time. Moving a page costs little when the
+    // free pages lie at the end of the file and far more when live rows lie beyond them and must be moved into the gaps, each
+    // with the pages that point to it, so the pages that a step gives back follow how long the last step took.
+    const int FreePagesKept = 1024, LeastGivenBack = 16, MostGivenBack = 2048;
+    static readonly TimeSpan StepTime = TimeSpan.FromMilliseconds(20);
 
     // While there is work, the rest between steps lets the checkpointer copy the log, so that the log starts over and stays short.
     static readonly TimeSpan Rest = TimeSpan.FromMilliseconds(20), Look = TimeSpan.FromSeconds(1);
 
     long due;
+    int givenBack = LeastGivenBack;
 
     public bool IsDue => Environment.TickCount64 >= due;
 
@@ -25,23 +30,31 @@ sealed class Upkeep
     public bool Step(Database db, Moment now)
     {
         var worked = false;
+        var gaveBack = false;
+        var took = Stopwatch.StartNew();
         try
         {
             // One kind of work a step. Expired saves go before pages are given back, which would scatter the pages of the others.
-            db.InTransaction(() => worked = MovedSaves.Expire(db, now) || Presence.Expire(db, now) || GaveBack(db));
+            db.InTransaction(() => worked = MovedSaves.Expire(db, now) || Presence.Expire(db, now) || (gaveBack = GaveBack(db)));
         }
         finally
         {
             due = Environment.TickCount64 + (long)(worked ? Rest : Look).TotalMilliseconds;
         }
+
+        // The commit, which writes every moved page to the log and flushes it, is most of the time.
+        if (gaveBack)
+            givenBack = took.Elapsed > StepTime ? Math.Max(LeastGivenBack, givenBack / 2)
+                : took.Elapsed < StepTime / 2 ? Math.Min(MostGivenBack, givenBack + givenBack / 4)
+                : givenBack;
         return worked;
     }
 
-    static bool GaveBack(Database db)
+    bool GaveBack(Database db)
     {
         if (db.Number("PRAGMA freelist_count") <= FreePagesKept)
             return false;
-        db.Execute(GiveBack);
+        db.Execute($"PRAGMA incremental_vacuum({givenBack})");
         return true;
     }
 }
