@@ -35,7 +35,8 @@ public sealed class GameServer : IAsyncDisposable
     {
         this.app = app;
         DataDir = Path.GetFullPath(app.Configuration["data-dir"] ?? DefaultDataDir);
-        services = new OnlineServices(DataDir, clock, MovedSavesSpace(app.Configuration["moved-saves-mib"]), DatabaseSpace(app.Configuration["database-mib"]));
+        var database = DatabaseSpace(app.Configuration["database-mib"]);
+        services = new OnlineServices(DataDir, clock, MovedSavesSpace(app.Configuration["moved-saves-mib"], database), database);
 
         // Behind a proxy every request comes from one address, which then may not be held to a share of the memory either.
         budget = new(perAddress: app.Services.GetService<ConnectionsPerAddress>() is not null);
@@ -113,10 +114,17 @@ public sealed class GameServer : IAsyncDisposable
         }
     }
 
-    static long MovedSavesSpace(string? mib) =>
-        mib is null ? OnlineServices.DefaultMovedSavesSpace
-        : int.TryParse(mib, NumberStyles.None, CultureInfo.InvariantCulture, out var whole) && whole > 0 ? (long)whole << 20
-        : throw new FormatException("--moved-saves-mib takes a whole number of MiB");
+    /// <summary>What the setting asks for, which must fit the saves' room in the database; without one, as much of the default as fits.</summary>
+    static long MovedSavesSpace(string? mib, long database)
+    {
+        var most = OnlineServices.MostMovedSavesSpace(database);
+        if (mib is null)
+            return Math.Min(OnlineServices.DefaultMovedSavesSpace, most);
+        if (!int.TryParse(mib, NumberStyles.None, CultureInfo.InvariantCulture, out var whole) || whole <= 0)
+            throw new FormatException("--moved-saves-mib takes a whole number of MiB");
+        return (long)whole << 20 is var asked && asked <= most ? asked
+            : throw new FormatException($"--moved-saves-mib may be at most {most >> 20} under --database-mib {database >> 20}: half of what the rows may take");
+    }
 
     static long DatabaseSpace(string? mib) =>
         mib is null ? OnlineServices.DefaultDatabaseSpace

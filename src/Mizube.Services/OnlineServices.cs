@@ -35,6 +35,9 @@ public sealed class OnlineServices : IDisposable
     readonly WorkQueue queue;
     readonly MailOnLoan mailOnLoan = new();
 
+    /// <summary>The most room for waiting saves that a database of so many bytes keeps for them: half of what its rows may take.</summary>
+    public static long MostMovedSavesSpace(long databaseSpace) => new DatabaseRoom(databaseSpace, long.MaxValue).MovedSaves;
+
     /// <summary>
     /// Opens the database in the folder and creates both if need be. The database holds every player's pass, so a folder made here
     /// is its owner's alone; one that is there keeps its mode. Dates and "today" follow the clock's local time.

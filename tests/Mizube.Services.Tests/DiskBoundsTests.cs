@@ -54,8 +54,9 @@ public class DiskBoundsTests(ITestOutputHelper output) : ServerFixture
     [InlineData("--database-mib", "31")]
     [InlineData("--database-mib", "64.5")]
     [InlineData("--database-mib", "99999999999")]
-    public async Task AnUnreadableRoomKeepsTheServerFromStarting(string option, string mib) =>
-        await Assert.ThrowsAsync<FormatException>(() => Start(option, mib));
+    [InlineData("--database-mib", "64", "--moved-saves-mib", "40")] // More room for saves than the database keeps them.
+    public async Task AnUnreadableRoomKeepsTheServerFromStarting(params string[] options) =>
+        await Assert.ThrowsAsync<FormatException>(() => Start(options));
 
     [Fact]
     public async Task AFloodOfRowsFillsTheDatabaseOnlyToItsBoundAndThePlayersReadsReplacementsAndSavesGoOn()
