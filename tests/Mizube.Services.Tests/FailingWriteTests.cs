@@ -97,7 +97,9 @@ public class FailingWriteTests(ITestOutputHelper output) : ServerFixture
             Assert.True(flooded.Count > 100, $"{flooded.Count} writes");
             Assert.All(flooded, status => Assert.Equal(500, status));
             Assert.True(failed.Count == 0, $"{failed.Count} of {answers.Count + checks.Count} reads failed, such as {failed.FirstOrDefault()}");
+            // The first check hands the three out; the next ones, while the disk cannot take them out of the box, hand out nothing.
             Assert.Equal(mail, Rows(checks[0].Text));
+            Assert.All(checks.Skip(1), check => Assert.Equal("", check.Text));
             if (othersWrite)
             {
                 Assert.All(writes, write => Assert.Equal(new Answer(200, "OK"), write));
