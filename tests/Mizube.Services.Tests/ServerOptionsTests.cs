@@ -42,6 +42,18 @@ public sealed class ServerOptionsTests : IDisposable
         Assert.False(Directory.Exists(folder), "the refused start made the data folder");
     }
 
+    // Starts that fail past the options: each used to end in a stack trace and exit code 134.
+    [Theory]
+    [InlineData("--urls https://127.0.0.1:0")] // No certificate.
+    [InlineData("--urls http://127.0.0.1:99999")]
+    public async Task AStartThatFailsEndsWithOneLineAndExitCodeOne(string options)
+    {
+        var (exit, output, error) = await RunAsync(["--data-dir", Path.Combine(dataDir, "data"), .. options.Split(' ')]);
+        Assert.Equal(1, exit);
+        Assert.Equal("", output);
+        Assert.StartsWith("The server cannot start: ", Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+    }
+
     [Fact(Timeout = 30_000)]
     public async Task TheOptionsThatItKnowsAreTakenInEveryFormThatTheHostReads()
     {
