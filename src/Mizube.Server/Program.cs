@@ -1,16 +1,21 @@
-using Microsoft.Data.Sqlite;
 using Mizube.Server;
 
+GameServer server;
 try
 {
-    await using var server = await GameServer.StartAsync(args);
+    server = await GameServer.StartAsync(args);
+}
+catch (Exception failure)
+{
+    // Whatever stops the start, from an option to a port out of range or a certificate that cannot be read: one line, as the
+    // operator has something to mend, where the framework's messages may run to several and its faults to a stack.
+    Console.Error.WriteLine($"The server cannot start: {failure.Message.Split('\n')[0].TrimEnd()}");
+    return 1;
+}
+await using (server)
+{
     Console.WriteLine($"Listening on {string.Join(' ', server.Addresses)}");
     Console.WriteLine($"Data is kept in {server.DataDir}");
     await server.WaitForShutdownAsync();
-    return 0;
 }
-catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or SqliteException or FormatException)
-{
-    Console.Error.WriteLine($"The server cannot start: {failure.Message}");
-    return 1;
-}
+return 0;

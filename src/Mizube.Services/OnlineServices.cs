@@ -32,6 +32,16 @@ public sealed class OnlineServices : IDisposable
     // A script checks its input on the caller's thread and returns the work to do, so that bad input never reaches the storage.
     readonly Dictionary<string, Dictionary<string, Func<Request, Work>>> scripts;
 
+    // Presence and the rankings store the sender's row and answer a list. When the storage cannot write at all, as on a full disk,
+    // they answer the list as it is stored, as the reads beside them do, rather than fail.
+    static readonly Dictionary<(string Script, string Mode), Func<Request, Work>> readsAlone = new()
+    {
+        [("hona.php", "hona")] = request => Presence.Report(request, stores: false),
+        [("rank.php", "rank")] = request => Rankings.Popularity(request, stores: false),
+        [("rank2.php", "rank2")] = request => Rankings.Overall(request, stores: false),
+        [("rank_area.php", "rankarea")] = request => Rankings.Area(request, stores: false),
+    };
+
     readonly WorkQueue queue;
     readonly MailOnLoan mailOnLoan = new();
 
@@ -54,10 +64,10 @@ public sealed class OnlineServices : IDisposable
         var room = new DatabaseRoom(databaseSpace, movedSavesSpace);
         scripts = new()
         {
-            ["hona.php"] = new() { ["hona"] = Presence.Report },
-            ["rank.php"] = new() { ["rank"] = Rankings.Popularity },
-            ["rank2.php"] = new() { ["rank2"] = Rankings.Overall },
-            ["rank_area.php"] = new() { ["rankarea"] = Rankings.Area },
+            ["hona.php"] = new() { ["hona"] = request => Presence.Report(request) },
+            ["rank.php"] = new() { ["rank"] = request => Rankings.Popularity(request) },
+            ["rank2.php"] = new() { ["rank2"] = request => Rankings.Overall(request) },
+            ["rank_area.php"] = new() { ["rankarea"] = request => Rankings.Area(request) },
             ["mail.php"] = new() { ["mail"] = Mail.Check, ["send"] = Mail.Send },
             ["tento/tento.php"] = new() { ["save"] = Tents.Publish, ["load"] = Tents.Load, ["comment"] = Tents.Comment },
             ["savedata/savedata.php"] = new()
@@ -99,8 +109,10 @@ public sealed class OnlineServices : IDisposable
             var request = new Request(query, form ?? [], delivery);
             if (!modes.TryGetValue(request["mode"], out var prepare))
                 return new(Answer.BadRequest, "unknown mode");
+            var work = prepare(request);
+            var reads = readsAlone.TryGetValue((Script(path), request["mode"]), out var list) ? list(request) : null;
             // Work whose transaction failed is run again, and the mail that it lent is then lent anew.
-            var text = await queue.RunAsync(prepare(request), cancel, delivery is null ? null : delivery.Dispose).ConfigureAwait(false);
+            var text = await queue.RunAsync(work, cancel, delivery is null ? null : delivery.Dispose, reads).ConfigureAwait(false);
             return new(Answer.Ok, text) { Delivery = delivery is { HoldsMail: true } ? delivery : null };
         }
         catch (RefusedException refused)

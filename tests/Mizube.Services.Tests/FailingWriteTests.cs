@@ -22,18 +22,20 @@ public class FailingWriteTests(ITestOutputHelper output) : ServerFixture
 
     public enum Storage { FullDisk, RefusingTrigger }
 
-    [Theory]
-    [InlineData(Storage.FullDisk)]
-    [InlineData(Storage.RefusingTrigger)]
-    public async Task AnotherPlayersReadsBesideAFloodOfFailingWritesAreAllAnswered(Storage storage)
+    [FactWithSmallDisk]
+    public Task AnotherPlayersReadsBesideAFloodOfWritesThatAFullDiskFailsAreAllAnswered() =>
+        AnotherPlayersReadsBesideAFloodOfFailingWritesAreAllAnswered(Storage.FullDisk);
+
+    [Fact]
+    public Task AnotherPlayersReadsAndWritesBesideAFloodOfRefusedWritesAreAllAnswered() =>
+        AnotherPlayersReadsBesideAFloodOfFailingWritesAreAllAnswered(Storage.RefusingTrigger);
+
+    async Task AnotherPlayersReadsBesideAFloodOfFailingWritesAreAllAnswered(Storage storage)
     {
         var folder = Path.Combine(DataDir, "disk");
         Directory.CreateDirectory(folder);
-        if (storage == Storage.FullDisk && !TryMount(folder))
-        {
-            output.WriteLine("SKIPPED: a small tmpfs cannot be mounted here (it takes root on Linux); the trigger case still runs");
-            return;
-        }
+        if (storage == Storage.FullDisk)
+            Assert.True(SmallDisk.TryMount(folder), "the tmpfs could not be mounted");
         try
         {
             await using var server = await GameServer.StartAsync(["--urls", "http://127.0.0.1:0", "--data-dir", folder], Clock);
@@ -44,7 +46,15 @@ public class FailingWriteTests(ITestOutputHelper output) : ServerFixture
             Assert.Equal("OK", (await Upload("H,1", "{\"lv\":5}", "[1,2,3]")).Text);
             for (var i = 0; i < 3; i++)
                 Assert.Equal("OK", await Get($"mail.php?mode=send&name=F{i}&pass=2&to_name=H&to_pass=1&playdata=choco"));
-            string[] reads = ["tento/tento.php?mode=load&name=H&pass=1", "savedata/savedata.php?mode=load&file=H,1"];
+            // Presence and the rankings store the sender's own row too, which a full disk cannot take: they answer what is stored.
+            for (var i = 0; i < 3; i++)
+                await Report($"rank2.php?mode=rank2", $"P{i}", score: i * 10);
+            string[] reads =
+            [
+                "tento/tento.php?mode=load&name=H&pass=1", "savedata/savedata.php?mode=load&file=H,1",
+                $"hona.php?mode=hona&name=H&pass=1&score=7&playdata={PlayData()}", $"rank2.php?mode=rank2&name=H&pass=1&score=7&playdata={PlayData()}",
+                $"rank_area.php?mode=rankarea&map=1&name=H&pass=1&score=7&playdata={PlayData()}", $"rank.php?mode=rank&name=H&pass=1&score=7&playdata={PlayData()}",
+            ];
             var stored = await Task.WhenAll(reads.Select(Get));
             var mail = Rows(await Get("mail.php?mode=mail&name=H&pass=1"));
             Assert.Equal(3, mail.Length);
@@ -73,7 +83,7 @@ public class FailingWriteTests(ITestOutputHelper output) : ServerFixture
             var watch = Stopwatch.StartNew();
             for (var i = 0; watch.Elapsed < TimeSpan.FromSeconds(4); i++)
             {
-                answers.Add((await Ask(reads[i % 2]).WaitAsync(Patience), stored[i % 2]));
+                answers.Add((await Ask(reads[i % reads.Length]).WaitAsync(Patience), stored[i % reads.Length]));
                 checks.Add(await Ask("mail.php?mode=mail&name=H&pass=1").WaitAsync(Patience));
                 if (othersWrite)
                     writes.Add(await Ask($"tento/tento.php?mode=save&name=G&pass=3&playdata={i}{Layout[4..]}").WaitAsync(Patience));
@@ -87,7 +97,9 @@ public class FailingWriteTests(ITestOutputHelper output) : ServerFixture
             Assert.True(flooded.Count > 100, $"{flooded.Count} writes");
             Assert.All(flooded, status => Assert.Equal(500, status));
             Assert.True(failed.Count == 0, $"{failed.Count} of {answers.Count + checks.Count} reads failed, such as {failed.FirstOrDefault()}");
+            // The first check hands the three out; the next ones, while the disk cannot take them out of the box, hand out nothing.
             Assert.Equal(mail, Rows(checks[0].Text));
+            Assert.All(checks.Skip(1), check => Assert.Equal("", check.Text));
             if (othersWrite)
             {
                 Assert.All(writes, write => Assert.Equal(new Answer(200, "OK"), write));
@@ -97,7 +109,7 @@ public class FailingWriteTests(ITestOutputHelper output) : ServerFixture
         finally
         {
             if (storage == Storage.FullDisk)
-                Unmount(folder);
+                Assert.True(SmallDisk.Unmount(folder), "the tmpfs could not be unmounted");
         }
     }
 
@@ -127,24 +139,6 @@ public class FailingWriteTests(ITestOutputHelper output) : ServerFixture
         }
         catch (IOException)
         {
-        }
-    }
-
-    static bool TryMount(string folder) => OperatingSystem.IsLinux() && Run("mount", "-t", "tmpfs", "-o", "size=20m", "tmpfs", folder);
-
-    static void Unmount(string folder) => Assert.True(Run("umount", folder), "the tmpfs could not be unmounted");
-
-    static bool Run(string program, params string[] args)
-    {
-        try
-        {
-            using var process = Process.Start(new ProcessStartInfo(program, args) { RedirectStandardError = true })!;
-            process.StandardError.ReadToEnd();
-            return process.WaitForExit(10_000) && process.ExitCode == 0;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            return false;
         }
     }
 

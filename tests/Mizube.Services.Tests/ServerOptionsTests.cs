@@ -21,6 +21,9 @@ public sealed class ServerOptionsTests : IDisposable
     [InlineData("--moved-saves-mibs", "unknown option --moved-saves-mibs;", true)]
     [InlineData("--environment Development", "unknown option --environment;", true)]
     [InlineData("--Kestrel 5", "unknown option --Kestrel;", true)]
+    [InlineData("--Kestrel:Limits:MaxRequestBodySize 1", "unknown option --Kestrel:Limits:MaxRequestBodySize;", true)]
+    [InlineData("--Kestrel:Certificate:Default:Path /cert.pem", "unknown option --Kestrel:Certificate:Default:Path;", true)]
+    [InlineData("--Kestrel:Certificates: 5", "unknown option --Kestrel:Certificates:;", true)]
     [InlineData("--moved-saves-mib", "--moved-saves-mib needs a value;", true)]
     [InlineData("--moved-saves-mib --hosts fishing.example.org", "--moved-saves-mib needs a value;", true)]
     [InlineData("--moved-saves-mib=", "--moved-saves-mib needs a value;", true)]
@@ -37,6 +40,18 @@ public sealed class ServerOptionsTests : IDisposable
         Assert.StartsWith($"The server cannot start: {said}", line);
         Assert.Equal(listed, line.EndsWith("[--Kestrel:SETTING VALUE]", StringComparison.Ordinal));
         Assert.False(Directory.Exists(folder), "the refused start made the data folder");
+    }
+
+    // Starts that fail past the options: each used to end in a stack trace and exit code 134.
+    [Theory]
+    [InlineData("--urls https://127.0.0.1:0")] // No certificate.
+    [InlineData("--urls http://127.0.0.1:99999")]
+    public async Task AStartThatFailsEndsWithOneLineAndExitCodeOne(string options)
+    {
+        var (exit, output, error) = await RunAsync(["--data-dir", Path.Combine(dataDir, "data"), .. options.Split(' ')]);
+        Assert.Equal(1, exit);
+        Assert.Equal("", output);
+        Assert.StartsWith("The server cannot start: ", Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
     }
 
     [Fact(Timeout = 30_000)]

@@ -12,8 +12,10 @@ static class ServerOptions
 
     static readonly string[] Keys = ["urls", "data-dir", "hosts", "moved-saves-mib", "connections-per-address", "database-mib"];
 
-    // Kestrel's own settings, such as the certificate for TLS, are keys under this one.
+    // Kestrel's own settings, such as the certificate for TLS, are keys under this one. Kestrel reads only these sections of it
+    // here; the rest, such as its limits, which the server sets itself, would be passed over without a word.
     const string KestrelSettings = "Kestrel:";
+    static readonly string[] KestrelSections = ["Certificates:", "Endpoints:", "EndpointDefaults:"];
 
     /// <exception cref="FormatException">An option that the server does not know, or one without its value.</exception>
     public static void Check(string[] args)
@@ -36,5 +38,7 @@ static class ServerOptions
 
     static bool IsKnown(string key) =>
         Keys.Contains(key, StringComparer.OrdinalIgnoreCase) ||
-        key.Length > KestrelSettings.Length && key.StartsWith(KestrelSettings, StringComparison.OrdinalIgnoreCase);
+        key.StartsWith(KestrelSettings, StringComparison.OrdinalIgnoreCase) && KestrelSections.Any(section =>
+            key.Length > KestrelSettings.Length + section.Length &&
+            key.AsSpan(KestrelSettings.Length).StartsWith(section, StringComparison.OrdinalIgnoreCase));
 }

@@ -12,12 +12,16 @@ static class Presence
     const int MaxRows = 30, ExpiredRowsAtOnce = 512;
     static readonly TimeSpan Window = TimeSpan.FromHours(24);
 
-    public static Work Report(Request request)
+    /// <param name="stores">
+    /// False for what the report answers when the storage cannot write at all: the players as stored, the sender's row as it was.
+    /// </param>
+    public static Work Report(Request request, bool stores = true)
     {
         var record = PlayerRecord.From(request);
         return (db, now) =>
         {
-            Store(db, now, record);
+            if (stores)
+                Store(db, now, record);
             var since = now.Ago(Window);
             var rows = db.Texts("SELECT fields FROM presence WHERE place = ?1 AND seen > ?2 ORDER BY seen DESC LIMIT ?3",
                 record.Place, since, MaxRows);

@@ -8,7 +8,8 @@ namespace Mizube.Services;
 /// and none is answered before that flush. When one of them fails, or the transaction does, they are run again apart, so that a
 /// write that fails fails alone: first each in a savepoint of its own, then, if the transaction still fails (a full disk fails
 /// it at the commit), each in a transaction of its own, where a request that only reads writes nothing and cannot fail for want
-/// of room. A write that would take more than the <see cref="DatabaseRoom"/> is refused, and the others go on. Between batches it
+/// of room. A write that would take more than the <see cref="DatabaseRoom"/> is refused, and the others go on. A job whose own
+/// transaction the storage cannot write, as on a full disk, is answered by its reads alone when it has them. Between batches it
 /// does the storage's <see cref="Upkeep"/>.
 /// </summary>
 sealed class WorkQueue : IDisposable
@@ -47,9 +48,10 @@ sealed class WorkQueue : IDisposable
     /// <param name="work">The work, which may be run more than once (see <see cref="Work"/>).</param>
     /// <param name="cancel">Drops the work if it has not been run yet.</param>
     /// <param name="undo">Undoes what the work did beside the database, before it is run again.</param>
-    public Task<string> RunAsync(Work work, CancellationToken cancel, Action? undo = null)
+    /// <param name="reads">The work without its writes, which answers when the storage cannot write the work's own transaction.</param>
+    public Task<string> RunAsync(Work work, CancellationToken cancel, Action? undo = null, Work? reads = null)
     {
-        var job = new Job(work, cancel, undo);
+        var job = new Job(work, cancel, undo, reads);
         waiting.Add(job, CancellationToken.None);
         return job.Task;
     }
@@ -183,7 +185,8 @@ sealed class WorkQueue : IDisposable
             }
             catch (SqliteException failure)
             {
-                job.Fail(failure);
+                if (!CannotWrite(failure) || !AnswerReads(job))
+                    job.Fail(failure);
                 continue;
             }
             catch (RunApartException)
@@ -192,6 +195,30 @@ sealed class WorkQueue : IDisposable
             }
             job.Settle();
         }
+    }
+
+    static bool CannotWrite(SqliteException failure) => failure.SqliteErrorCode is SQLitePCL.raw.SQLITE_FULL or SQLitePCL.raw.SQLITE_IOERR;
+
+    /// <summary>Answers a job by its reads alone, which write nothing; false if it has none, or they failed too.</summary>
+    bool AnswerReads(Job job)
+    {
+        if (!job.HasReads)
+            return false;
+        job.Undo();
+        try
+        {
+            db.InTransaction(() =>
+            {
+                if (!job.RunReads(db, Now()))
+                    throw new RunApartException();
+            });
+        }
+        catch (Exception failure) when (failure is SqliteException or RunApartException)
+        {
+            return false;
+        }
+        job.Settle();
+        return true;
     }
 
     /// <summary>Runs a job apart from the others; false if it failed, or took more than there is room for, and must be rolled back.</summary>
@@ -216,7 +243,7 @@ sealed class WorkQueue : IDisposable
     /// <summary>Ends a transaction in which a job has failed, so that the batch is run again apart.</summary>
     sealed class RunApartException : Exception;
 
-    sealed class Job(Work work, CancellationToken cancel, Action? undo) : TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously)
+    sealed class Job(Work work, CancellationToken cancel, Action? undo, Work? reads) : TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously)
     {
         string text = "";
         Exception? failure;
@@ -226,7 +253,13 @@ sealed class WorkQueue : IDisposable
         // A caller that has given up must not have its mail taken out of the box.
         // A refusal is this request's alone, and the others go on. Nothing of it is undone: work refuses before it changes anything
         // (see Work).
-        public bool Run(Database db, Moment now)
+        public bool Run(Database db, Moment now) => Run(work, db, now);
+
+        public bool HasReads => reads is not null;
+
+        public bool RunReads(Database db, Moment now) => Run(reads!, db, now);
+
+        bool Run(Work run, Database db, Moment now)
         {
             ran = true;
             (text, failure) = ("", null);
@@ -237,7 +270,7 @@ sealed class WorkQueue : IDisposable
             }
             try
             {
-                text = work(db, now);
+                text = run(db, now);
             }
             catch (RefusedException refused)
             {
