@@ -10,27 +10,29 @@ public sealed class ServerOptionsTests : IDisposable
 
     public void Dispose() => Directory.Delete(dataDir, recursive: true);
 
-    // The options after those that every case starts with, what the line says of them, and whether it lists the options. Each
-    // unknown one, and each without its value, used to start a server that answered as if nothing had been said.
+    // The options after those that every case starts with, and what the line says of them before it lists the options. Each
+    // unknown one, and each without its value, used to start a server that answered as if nothing had been said; a number that
+    // could not be read was refused without the list.
     [Theory]
-    [InlineData("--moved-saves-mibs 5", "unknown option --moved-saves-mibs;", true)]
-    [InlineData("--moved-saves-mibs=5", "unknown option --moved-saves-mibs;", true)]
-    [InlineData("/moved-saves-mibs 5", "unknown option /moved-saves-mibs;", true)]
-    [InlineData("moved-saves-mibs=5", "unknown option moved-saves-mibs;", true)]
-    [InlineData("-m 5", "unknown option -m;", true)]
-    [InlineData("--moved-saves-mibs", "unknown option --moved-saves-mibs;", true)]
-    [InlineData("--environment Development", "unknown option --environment;", true)]
-    [InlineData("--Kestrel 5", "unknown option --Kestrel;", true)]
-    [InlineData("--Kestrel:Limits:MaxRequestBodySize 1", "unknown option --Kestrel:Limits:MaxRequestBodySize;", true)]
-    [InlineData("--Kestrel:Certificate:Default:Path /cert.pem", "unknown option --Kestrel:Certificate:Default:Path;", true)]
-    [InlineData("--Kestrel:Certificates: 5", "unknown option --Kestrel:Certificates:;", true)]
-    [InlineData("--moved-saves-mib", "--moved-saves-mib needs a value;", true)]
-    [InlineData("--moved-saves-mib --hosts fishing.example.org", "--moved-saves-mib needs a value;", true)]
-    [InlineData("--moved-saves-mib=", "--moved-saves-mib needs a value;", true)]
-    [InlineData("--hosts fishing.example.org stray", "unknown option stray;", true)]
-    [InlineData("--moved-saves-mib lots", "--moved-saves-mib takes a whole number", false)]
-    [InlineData("--connections-per-address=many", "--connections-per-address takes a whole number", false)]
-    public async Task AnOptionThatIsUnknownHasNoValueOrIsNoNumberEndsTheStartWithOneLine(string options, string said, bool listed)
+    [InlineData("--moved-saves-mibs 5", "unknown option --moved-saves-mibs;")]
+    [InlineData("--moved-saves-mibs=5", "unknown option --moved-saves-mibs;")]
+    [InlineData("/moved-saves-mibs 5", "unknown option /moved-saves-mibs;")]
+    [InlineData("moved-saves-mibs=5", "unknown option moved-saves-mibs;")]
+    [InlineData("-m 5", "unknown option -m;")]
+    [InlineData("--moved-saves-mibs", "unknown option --moved-saves-mibs;")]
+    [InlineData("--environment Development", "unknown option --environment;")]
+    [InlineData("--Kestrel 5", "unknown option --Kestrel;")]
+    [InlineData("--Kestrel:Limits:MaxRequestBodySize 1", "unknown option --Kestrel:Limits:MaxRequestBodySize;")]
+    [InlineData("--Kestrel:Certificate:Default:Path /cert.pem", "unknown option --Kestrel:Certificate:Default:Path;")]
+    [InlineData("--Kestrel:Certificates: 5", "unknown option --Kestrel:Certificates:;")]
+    [InlineData("--moved-saves-mib", "--moved-saves-mib needs a value;")]
+    [InlineData("--moved-saves-mib --hosts fishing.example.org", "--moved-saves-mib needs a value;")]
+    [InlineData("--moved-saves-mib=", "--moved-saves-mib needs a value;")]
+    [InlineData("--hosts fishing.example.org stray", "unknown option stray;")]
+    [InlineData("--moved-saves-mib lots", "--moved-saves-mib takes a whole number")]
+    [InlineData("--connections-per-address=many", "--connections-per-address takes a whole number")]
+    [InlineData("--Database-Mib=x", "--database-mib takes a whole number")]
+    public async Task AnOptionThatIsUnknownHasNoValueOrIsNoNumberEndsTheStartWithOneLine(string options, string said)
     {
         var folder = Path.Combine(dataDir, "data");
         var (exit, output, error) = await RunAsync(["--urls", "http://127.0.0.1:0", "--data-dir", folder, .. options.Split(' ')]);
@@ -38,7 +40,7 @@ public sealed class ServerOptionsTests : IDisposable
         Assert.Equal("", output);
         var line = Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.StartsWith($"The server cannot start: {said}", line);
-        Assert.Equal(listed, line.EndsWith("[--Kestrel:SETTING VALUE]", StringComparison.Ordinal));
+        Assert.EndsWith("[--Kestrel:SETTING VALUE]", line, StringComparison.Ordinal);
         Assert.False(Directory.Exists(folder), "the refused start made the data folder");
     }
 
