@@ -1,15 +1,24 @@
+using SDL;
 using static SDL.SDL3;
 
 namespace Mizube.Desktop;
 
-/// <summary>The system's message box that tells why the game cannot start, shown until the player closes it.</summary>
+/// <summary>
+/// The system's message box that tells why the game cannot start, or what the program is told when it is started, shown until the
+/// player closes it.
+/// </summary>
 public static unsafe class RefusalBox
 {
     /// <summary>The locales whose character set decides how a program reads text, in the order in which the C library asks them.</summary>
     static readonly string[] LocaleVariables = ["LC_ALL", "LC_CTYPE", "LANG"];
 
     /// <summary>Needs no window and no video; should it fail, the line on stderr has already said it all.</summary>
-    public static void Show(string words)
+    public static void Show(string words) => Show(words, SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR);
+
+    /// <summary>A box that tells something and refuses nothing.</summary>
+    public static void ShowInformation(string words) => Show(words, SDL_MessageBoxFlags.SDL_MESSAGEBOX_INFORMATION);
+
+    static void Show(string words, SDL_MessageBoxFlags kind)
     {
         if (!HasDisplay)
             return;
@@ -19,7 +28,7 @@ public static unsafe class RefusalBox
             // locale, and under the C locale they drop it all from the first Japanese character. The process ends with the box.
             if ((OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()) && UnicodeLocaleInstead(Environment.GetEnvironmentVariable) is { } locale)
                 SDL_setenv_unsafe("LC_ALL", locale, 1);
-            SDL_ShowSimpleMessageBox(SDL.SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "Mizube", words, null);
+            SDL_ShowSimpleMessageBox(kind, "Mizube", words, null);
         }
         catch (DllNotFoundException)
         {
