@@ -63,6 +63,20 @@ public sealed class RefusedStartTests : IDisposable
 
     static void Open(string folder) => new SqliteStore(folder).Dispose();
 
+    /// <summary>A full disk, which the tests cannot make, is told apart from a save that the game may not read or write.</summary>
+    [Fact]
+    public void A_full_disk_is_told_as_one()
+    {
+        var boxes = new List<string>();
+        var full = new StoreException(StoreFault.NoRoom, "/data/save.db", "Cannot open /data/save.db: SQLite Error 13", new IOException());
+
+        Refusal.Guard(() => throw full, TextWriter.Null, boxes.Add);
+
+        var box = Assert.Single(boxes);
+        Assert.Contains("空きがありません\n/data/save.db\n", box);
+        Assert.DoesNotMatch("[A-Za-z]", box.Replace("/data/save.db", "").Replace("--data-dir DIR", ""));
+    }
+
     /// <summary>
     /// Under a locale that does not write UTF-8, or one that the system lacks, the box would drop its text from the first Japanese
     /// character on. Here every locale is installed but ja_JP.UTF-8.
