@@ -49,14 +49,21 @@ public static unsafe class RefusalBox
             ? null
             : "C.UTF-8";
 
-    /// <summary>Whether the C library has the character set of this locale.</summary>
+    /// <summary>Whether the C library has the character set of this locale; a C library that cannot tell has none but its own.</summary>
     public static bool IsInstalled(string locale)
     {
-        var found = newlocale(OperatingSystem.IsFreeBSD() ? 1 << 1 : 1 << 0, locale, 0);
-        if (found == 0)
+        try
+        {
+            var found = newlocale(OperatingSystem.IsFreeBSD() ? 1 << 1 : 1 << 0, locale, 0);
+            if (found == 0)
+                return false;
+            freelocale(found);
+            return true;
+        }
+        catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
+        {
             return false;
-        freelocale(found);
-        return true;
+        }
     }
 
     static bool IsUtf8(string locale) =>
