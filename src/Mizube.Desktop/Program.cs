@@ -4,7 +4,7 @@ return Refusal.Guard(() =>
 {
     var options = Options.Parse(args);
     if (options.Help)
-        Console.WriteLine(Options.Usage);
+        Options.TellUsage(Console.Out, RefusalBox.ShowInformation, hasConsole: !OperatingSystem.IsWindows());
     else
         Play(options);
     return 0;

@@ -63,19 +63,48 @@ public sealed class RefusedStartTests : IDisposable
 
     static void Open(string folder) => new SqliteStore(folder).Dispose();
 
-    /// <summary>Under a locale that does not write UTF-8, the box would drop its text from the first Japanese character on.</summary>
+    /// <summary>A full disk, which the tests cannot make, is told apart from a save that the game may not read or write.</summary>
+    [Fact]
+    public void A_full_disk_is_told_as_one()
+    {
+        var boxes = new List<string>();
+        var full = new StoreException(StoreFault.NoRoom, "/data/save.db", "Cannot open /data/save.db: SQLite Error 13", new IOException());
+
+        Refusal.Guard(() => throw full, TextWriter.Null, boxes.Add);
+
+        var box = Assert.Single(boxes);
+        Assert.Contains("空きがありません\n/data/save.db\n", box);
+        Assert.DoesNotMatch("[A-Za-z]", box.Replace("/data/save.db", "").Replace("--data-dir DIR", ""));
+    }
+
+    /// <summary>
+    /// Under a locale that does not write UTF-8, or one that the system lacks, the box would drop its text from the first Japanese
+    /// character on. Here every locale is installed but ja_JP.UTF-8.
+    /// </summary>
     [Theory]
     [InlineData(null, null, null, "C.UTF-8")]
-    [InlineData("C", null, "ja_JP.UTF-8", "C.UTF-8")]
-    [InlineData(null, "POSIX", "ja_JP.UTF-8", "C.UTF-8")]
+    [InlineData("C", null, "en_GB.UTF-8", "C.UTF-8")]
+    [InlineData(null, "POSIX", "en_GB.UTF-8", "C.UTF-8")]
     [InlineData(null, null, "ja_JP.eucJP", "C.UTF-8")]
-    [InlineData("", "", "ja_JP.UTF-8", null)]
+    [InlineData("", "", "en_GB.UTF-8", null)]
     [InlineData(null, "en_GB.utf8", "C", null)]
     [InlineData("C.UTF-8", null, null, null)]
-    public void The_box_takes_a_unicode_locale_where_the_environment_names_none(string? all, string? characters, string? language, string? taken)
+    [InlineData(null, null, "ja_JP.UTF-8", "C.UTF-8")]
+    [InlineData(null, "ja_JP.UTF-8", "en_GB.UTF-8", "C.UTF-8")]
+    public void The_box_takes_a_unicode_locale_where_the_environment_names_none_that_is_installed(
+        string? all, string? characters, string? language, string? taken)
     {
         Dictionary<string, string?> environment = new() { ["LC_ALL"] = all, ["LC_CTYPE"] = characters, ["LANG"] = language };
-        Assert.Equal(taken, RefusalBox.UnicodeLocaleInstead(name => environment[name]));
+        Assert.Equal(taken, RefusalBox.UnicodeLocaleInstead(name => environment[name], locale => locale != "ja_JP.UTF-8"));
+    }
+
+    [Fact]
+    public void The_C_library_knows_which_locales_it_has()
+    {
+        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
+            return; // The box reads the locale only where X11 or Wayland draws it.
+        Assert.True(RefusalBox.IsInstalled("C"));
+        Assert.False(RefusalBox.IsInstalled("xx_NOWHERE.UTF-8"));
     }
 
     [Fact]

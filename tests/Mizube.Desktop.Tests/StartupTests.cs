@@ -33,6 +33,29 @@ public sealed class StartupTests : IDisposable
         Assert.Contains("no Japanese font", await Refusal("--data-dir data", fontConfig: noFonts));
     }
 
+    /// <summary>The Windows folder's program has no console, so that the usage printed alone would tell its player nothing.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Help_is_told_on_stdout_and_in_a_box_where_the_game_has_no_console(bool hasConsole)
+    {
+        var (output, boxes) = (new StringWriter(), new List<string>());
+
+        Assert.True(Options.Parse(["--help"]).Help);
+        Options.TellUsage(output, boxes.Add, hasConsole);
+
+        Assert.Equal($"usage: ./play [--data-dir DIR] [--server URL]{Environment.NewLine}", output.ToString());
+        if (hasConsole)
+        {
+            Assert.Empty(boxes);
+            return;
+        }
+        var box = Assert.Single(boxes);
+        Assert.DoesNotMatch("[A-Za-z]", box.Replace("--data-dir DIR", "").Replace("--server URL", ""));
+        Assert.Matches("--data-dir DIR\n.*フォルダ", box);
+        Assert.Matches("--server URL\n.*サーバー", box);
+    }
+
     [Theory]
     [InlineData("https://example.org/", "https://example.org")]
     [InlineData("http://127.0.0.1:5080", "http://127.0.0.1:5080")]

@@ -40,6 +40,9 @@ public static class RefusalWords
         $"このゲームには、セーブファイルを読み書きする許可がありません\n{save}\n" +
         "このファイルを自分のものにして、読み書きできるようにするか\n--data-dir DIR で、別のフォルダを選んで下さい";
 
+    public static string NoRoom(string save) =>
+        $"セーブを置くディスクに、空きがありません\n{save}\nディスクに空きを作るか\n--data-dir DIR で、別のディスクのフォルダを選んで下さい";
+
     public const string NoDisplay = "ゲームの画面を出せるディスプレイがありません\nデスクトップから始めて下さい";
 
     public const string NoWindow = "ゲームのウィンドウを開けません\n画面の設定と、グラフィックのドライバーを確かめて下さい";
@@ -59,6 +62,7 @@ public static class RefusalWords
     {
         StoreFault.HeldByAnother => HeldByAnother(refusal.Path),
         StoreFault.SaveNotOpened => SaveNotOpened(refusal.Path),
+        StoreFault.NoRoom => NoRoom(refusal.Path),
         _ => FolderNotWritable(refusal.Path),
     };
 }

@@ -56,7 +56,7 @@ public sealed class SqliteStore : IStore, IDisposable
             Close();
             journals.RemoveThoseMadeSince();
             Dispose();
-            throw new StoreException(StoreFault.SaveNotOpened, SavePath, $"Cannot open {SavePath}: {fault.Message}", fault);
+            throw new StoreException(StoreException.OfSave(fault), SavePath, $"Cannot open {SavePath}: {fault.Message}", fault);
         }
     }
 

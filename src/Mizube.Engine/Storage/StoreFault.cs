@@ -11,4 +11,7 @@ public enum StoreFault
 
     /// <summary>SQLite or the system refused save.db itself, or one of the files beside it.</summary>
     SaveNotOpened,
+
+    /// <summary>The disk of the data folder is full.</summary>
+    NoRoom,
 }

@@ -319,6 +319,26 @@ public sealed class SqliteStoreTests : IDisposable
         return store.Flush();
     }
 
+    /// <summary>A full disk is no fault of the file's mode, and the player is told to make room instead.</summary>
+    [Theory]
+    [InlineData("SQLite", 13, StoreFault.NoRoom)]
+    [InlineData("SQLite", 14, StoreFault.SaveNotOpened)]
+    [InlineData("SQLite", 8, StoreFault.SaveNotOpened)]
+    [InlineData("system", 28, StoreFault.NoRoom)]
+    [InlineData("system", unchecked((int)0x80070070), StoreFault.NoRoom)]
+    [InlineData("system", 13, StoreFault.SaveNotOpened)]
+    [InlineData("access", 0, StoreFault.SaveNotOpened)]
+    public void A_save_that_cannot_be_opened_tells_a_full_disk_apart(string from, int code, StoreFault fault)
+    {
+        Exception cause = from switch
+        {
+            "SQLite" => new SqliteException("refused", code),
+            "system" => new IOException("refused", code),
+            _ => new UnauthorizedAccessException(),
+        };
+        Assert.Equal(fault, StoreException.OfSave(cause));
+    }
+
     static bool Save(SqliteStore store, string text)
     {
         store.Set("player", text);
