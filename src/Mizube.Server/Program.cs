@@ -7,7 +7,7 @@ try
     Console.WriteLine($"Listening on {string.Join(' ', server.Addresses)}");
     Console.WriteLine($"Data is kept in {server.DataDir}");
     await server.WaitForShutdownAsync();
-    return 0;
+    return server.StoppedDeaf ? 1 : 0;
 }
 catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or SqliteException or FormatException)
 {
