@@ -268,7 +268,7 @@ public partial class FairnessTests : IDisposable
     {
         const string start = "mode=save&file=A%2C1&savedata_json=%7B%7D&savedata_json_item=";
         await socket.SendAsync(Encoding.ASCII.GetBytes($"POST {OnlineServices.ScriptRoot}savedata/savedata.php HTTP/1.1\r\nHost: 127.0.0.1\r\n" +
-            $"Content-Type: application/x-www-form-urlencoded\r\nContent-Length: {length}\r\n\r\n{start}"));
+            $"Content-Type: application/x-www-form-urlencoded\r\nContent-Length: {length}\r\n\r\n{start}"), ServerProcess.Deadline());
         const int pieces = 100;
         var piece = Encoding.ASCII.GetBytes(new string('x', (length - start.Length) / pieces));
         var rest = length - start.Length - piece.Length * pieces;
@@ -276,12 +276,12 @@ public partial class FairnessTests : IDisposable
         {
             for (var i = 0; i < pieces; i++)
             {
-                await socket.SendAsync(piece);
+                await socket.SendAsync(piece, ServerProcess.Deadline());
                 await Task.Delay(time / pieces);
             }
-            await socket.SendAsync(piece.AsMemory(0, rest));
+            await socket.SendAsync(piece.AsMemory(0, rest), ServerProcess.Deadline());
         }
-        catch (SocketException)
+        catch (Exception failure) when (failure is SocketException or OperationCanceledException)
         {
             return null; // Closed in the middle.
         }

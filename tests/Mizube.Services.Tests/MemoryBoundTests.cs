@@ -276,7 +276,7 @@ public class MemoryBoundTests : IDisposable
     public async Task ConnectionsThatHaveSentTheStartOfALargeFormHoldLittleWhileTheyWait()
     {
         using var server = await ServerProcess.StartAsync(Path.Combine(dataDir, "data"), descriptors: 4096);
-        var before = server.ResidentKilobytes();
+        var (before, ownDescriptors) = (server.ResidentKilobytes(), server.Descriptors());
 
         // Each declares 16 MB and sends its first megabyte, more than the budget has room for: all but a few wait for a share.
         var start = Encoding.ASCII.GetBytes($"POST {OnlineServices.ScriptRoot}savedata/savedata.php HTTP/1.1\r\nHost: 127.0.0.1\r\n" +
@@ -294,7 +294,7 @@ public class MemoryBoundTests : IDisposable
 
             // Every start has left its socket, and the server holds every connection.
             Assert.All(await Task.WhenAll(sending), Assert.True);
-            for (var accepting = Stopwatch.StartNew(); server.Descriptors() < 1500; await Task.Delay(50))
+            for (var accepting = Stopwatch.StartNew(); server.Descriptors() < ownDescriptors + 1500; await Task.Delay(50))
                 Assert.True(accepting.Elapsed < TimeSpan.FromSeconds(10), $"the server holds {server.Descriptors()} descriptors");
             var grown = server.ResidentKilobytes() - before;
 
