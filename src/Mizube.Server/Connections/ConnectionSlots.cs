@@ -80,7 +80,7 @@ sealed class ConnectionSlots(long slots, ILogger<ConnectionSlots> log)
         await next(context);
     };
 
-    /// <summary>A slot, free or given up by the connection that has waited longest; null when every connection is in a request.</summary>
+    /// <summary>A slot, free or given up by the longest waiting connection of the client with most waiting; null when every connection is in a request.</summary>
     async Task<Slot?> TakeAsync(ConnectionContext connection)
     {
         Slot longest;
