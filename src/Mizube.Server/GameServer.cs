@@ -97,11 +97,12 @@ public sealed class GameServer : IAsyncDisposable
             kestrel.Limits.KeepAliveTimeout = KeepAliveTimeout;
             kestrel.Limits.RequestHeadersTimeout = RequestHeadersTimeout;
         });
-        SocketBudget.Register(builder.Services, descriptors);
+        GameServer? server = null;
+        SocketBudget.Register(builder.Services, descriptors, () => server?.StopDeaf());
 
         builder.AddServedHosts(builder.Configuration["urls"] ?? DefaultUrl);
 
-        var server = new GameServer(builder.Build(), clock);
+        server = new GameServer(builder.Build(), clock);
         try
         {
             await server.app.StartAsync().ConfigureAwait(false);
@@ -132,8 +133,22 @@ public sealed class GameServer : IAsyncDisposable
             ? whole << 20
         : throw new FormatException($"--database-mib takes a whole number of MiB, at least {OnlineServices.LeastDatabaseSpace >> 20}");
 
-    /// <summary>Ends at Ctrl+C or SIGTERM.</summary>
+    /// <summary>
+    /// Whether the server stopped because Kestrel had stopped accepting connections for good, which it does when its own step after
+    /// an accept fails, as when the memory has run out: a server that nobody can reach had better end, so that whatever supervises
+    /// it starts it again.
+    /// </summary>
+    public bool StoppedDeaf { get; private set; }
+
+    /// <summary>Ends at Ctrl+C or SIGTERM, or once Kestrel has stopped accepting connections (see <see cref="StoppedDeaf"/>).</summary>
     public Task WaitForShutdownAsync() => app.WaitForShutdownAsync();
+
+    void StopDeaf()
+    {
+        StoppedDeaf = true;
+        app.Services.GetRequiredService<ILogger<GameServer>>().LogCritical("No connection is accepted any more, so the server stops");
+        app.Lifetime.StopApplication();
+    }
 
     public async ValueTask DisposeAsync()
     {

@@ -21,5 +21,7 @@ await using (server)
     Console.WriteLine($"Listening on {string.Join(' ', server.Addresses)}");
     Console.WriteLine($"Data is kept in {server.DataDir}");
     await server.WaitForShutdownAsync();
+    if (server.StoppedDeaf)
+        return 1;
 }
 return 0;

@@ -97,6 +97,40 @@ public partial class FairnessTests : IDisposable
         }
     }
 
+    [Fact]
+    public async Task ClientsThatPassEverySlotRoundLeaveAGameTheTimeThatItsRequestTakesToCome()
+    {
+        using var server = await ServerProcess.StartAsync(Path.Combine(dataDir, "data"), descriptors: 1024);
+
+        // Six addresses hold every slot with request lines that never end, and a seventh opens new connections as fast as the
+        // server closes them, so that slots change hands hundreds of times a second: the longest waiting used to go first, and a
+        // game's connection went round to the front before its request had come over a slow network.
+        using var stop = new CancellationTokenSource();
+        var opened = new StrongBox<int>();
+        var holders = Enumerable.Range(10, 7).SelectMany(host => Enumerable.Range(0, host == 16 ? 64 : 128).Select(_ => HoldAsync(server.Port,
+            IPAddress.Parse($"127.0.0.{host}"), Holding.Unfinished, opened, stop.Token))).ToList();
+        try
+        {
+            using (var filling = new CancellationTokenSource(TimeSpan.FromSeconds(20)))
+            {
+                while (opened.Value < 3 * 768 && !filling.IsCancellationRequested)
+                    await Task.Delay(50);
+            }
+            Assert.True(opened.Value >= 3 * 768, $"only {opened.Value} of the holders' sockets opened");
+
+            var answered = 0;
+            for (var pass = 0; pass < 5; pass++)
+                answered += await CheckMailAsync(server.Port, Player, pass, seconds: 3, before: TimeSpan.FromSeconds(1)) ? 1 : 0;
+            Assert.Equal(5, answered);
+            Assert.False(server.HasExited);
+        }
+        finally
+        {
+            await stop.CancelAsync();
+            await Task.WhenAll(holders);
+        }
+    }
+
     [Theory]
     [InlineData(300, false)] // A trickle: 16 MB would take 15 hours.
     [InlineData(32 * 1024, true)] // A slow line, well past the grace.
@@ -268,7 +302,7 @@ public partial class FairnessTests : IDisposable
     {
         const string start = "mode=save&file=A%2C1&savedata_json=%7B%7D&savedata_json_item=";
         await socket.SendAsync(Encoding.ASCII.GetBytes($"POST {OnlineServices.ScriptRoot}savedata/savedata.php HTTP/1.1\r\nHost: 127.0.0.1\r\n" +
-            $"Content-Type: application/x-www-form-urlencoded\r\nContent-Length: {length}\r\n\r\n{start}"));
+            $"Content-Type: application/x-www-form-urlencoded\r\nContent-Length: {length}\r\n\r\n{start}"), ServerProcess.Deadline());
         const int pieces = 100;
         var piece = Encoding.ASCII.GetBytes(new string('x', (length - start.Length) / pieces));
         var rest = length - start.Length - piece.Length * pieces;
@@ -276,26 +310,30 @@ public partial class FairnessTests : IDisposable
         {
             for (var i = 0; i < pieces; i++)
             {
-                await socket.SendAsync(piece);
+                await socket.SendAsync(piece, ServerProcess.Deadline());
                 await Task.Delay(time / pieces);
             }
-            await socket.SendAsync(piece.AsMemory(0, rest));
+            await socket.SendAsync(piece.AsMemory(0, rest), ServerProcess.Deadline());
         }
-        catch (SocketException)
+        catch (Exception failure) when (failure is SocketException or OperationCanceledException)
         {
             return null; // Closed in the middle.
         }
         return await ServerProcess.StatusAsync(socket, TimeSpan.FromSeconds(10));
     }
 
-    /// <summary>Whether a mail check from that address is answered within the 5 seconds that a game waits for it, or as given.</summary>
-    static async Task<bool> CheckMailAsync(int port, IPAddress from, int pass, double seconds = 5)
+    /// <summary>
+    /// Whether a mail check from that address is answered within the 5 seconds that a game waits for it, or as given; its request
+    /// sent at once or, as over a slow network, a while after the connection was made.
+    /// </summary>
+    static async Task<bool> CheckMailAsync(int port, IPAddress from, int pass, double seconds = 5, TimeSpan? before = null)
     {
-        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(seconds));
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(seconds) + (before ?? TimeSpan.Zero));
         using var socket = ServerProcess.Bound(from);
         try
         {
             await socket.ConnectAsync(IPAddress.Loopback, port, patience.Token);
+            await Task.Delay(before ?? TimeSpan.Zero, patience.Token);
             await socket.SendAsync(Encoding.ASCII.GetBytes($"GET {OnlineServices.ScriptRoot}mail.php?mode=mail&name=A&pass={pass} HTTP/1.1\r\nHost: 127.0.0.1\r\n\r\n"), patience.Token);
             var buffer = new byte[256];
             var length = await socket.ReceiveAsync(buffer, patience.Token);

@@ -218,10 +218,12 @@ public class MemoryBoundTests : IDisposable
                     $"GET {OnlineServices.ScriptRoot}savedata/savedata.php?mode=load&file=D,1 HTTP/1.1\r\nHost: 127.0.0.1\r\n\r\n")]));
             }
 
-            // Their shares are taken before the script runs: the address's own share is spent, and no more than it.
+            // Their shares are taken before the script runs: the address's own share is spent, and no more than it. A download
+            // holds the save's UTF-8 and its text at the least, 12 MiB for the largest; that is known here without the server's
+            // own figure, so that a download that takes no share, or too small a one, is seen.
             var clock = Stopwatch.StartNew();
-            var answer = RequestCost.OfAnswer("savedata/savedata.php", "load");
-            for (; server.Budget.Free > MemoryBudget.Bytes - 2 * answer; await Task.Delay(10))
+            var leastAnswer = 3L * OnlineServices.MaxMovedSaveBytes;
+            for (; server.Budget.Free > MemoryBudget.Bytes - 2 * leastAnswer; await Task.Delay(10))
                 Assert.True(clock.Elapsed < TimeSpan.FromSeconds(5), $"the downloads hold no share: {server.Budget.Free} bytes of the budget are free");
             var taken = clock.Elapsed;
             Assert.True(server.Budget.Free >= MemoryBudget.Bytes - MemoryBudget.PerAddressBytes, $"{server.Budget.Free} bytes of the budget are free");
@@ -274,7 +276,7 @@ public class MemoryBoundTests : IDisposable
     public async Task ConnectionsThatHaveSentTheStartOfALargeFormHoldLittleWhileTheyWait()
     {
         using var server = await ServerProcess.StartAsync(Path.Combine(dataDir, "data"), descriptors: 4096);
-        var before = server.ResidentKilobytes();
+        var (before, ownDescriptors) = (server.ResidentKilobytes(), server.Descriptors());
 
         // Each declares 16 MB and sends its first megabyte, more than the budget has room for: all but a few wait for a share.
         var start = Encoding.ASCII.GetBytes($"POST {OnlineServices.ScriptRoot}savedata/savedata.php HTTP/1.1\r\nHost: 127.0.0.1\r\n" +
@@ -292,7 +294,7 @@ public class MemoryBoundTests : IDisposable
 
             // Every start has left its socket, and the server holds every connection.
             Assert.All(await Task.WhenAll(sending), Assert.True);
-            for (var accepting = Stopwatch.StartNew(); server.Descriptors() < 1500; await Task.Delay(50))
+            for (var accepting = Stopwatch.StartNew(); server.Descriptors() < ownDescriptors + 1500; await Task.Delay(50))
                 Assert.True(accepting.Elapsed < TimeSpan.FromSeconds(10), $"the server holds {server.Descriptors()} descriptors");
             var grown = server.ResidentKilobytes() - before;
 

@@ -1,11 +1,20 @@
+using System.IO.Pipelines;
 using System.Net;
+using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http.Features;
+using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
 using Mizube.Server;
 
 namespace Mizube.Services.Tests;
 
-/// <summary>The sockets and connection slots that a descriptor limit leaves, and a listener that a failed accept does not stop.</summary>
+/// <summary>
+/// The sockets and connection slots that a descriptor limit leaves, a listener that a failed accept does not stop, and a server that
+/// is told when Kestrel has stopped accepting all the same.
+/// </summary>
 public class SocketBudgetTests
 {
     // As the server's page gives them: 768 slots and 800 sockets under 1,024, a share of 128 and of 2,187 under 20,000.
@@ -28,7 +37,7 @@ public class SocketBudgetTests
         // Kestrel stops accepting for good at the first exception from its listener, as it did when the memory ran out once.
         var inner = new FailingOnce();
         var log = new Lines();
-        var listener = new SocketBudget.Listener(inner, new SemaphoreSlim(1), log);
+        var listener = new SocketBudget.Listener(inner, new SemaphoreSlim(1), log, () => { }, SocketBudget.AcceptLoopPatience);
         try
         {
             // A budget of one socket: the failed accept must give its place back for the next to be had.
@@ -42,6 +51,112 @@ public class SocketBudgetTests
             await listener.UnbindAsync();
             await listener.DisposeAsync();
         }
+    }
+
+    [Fact]
+    public async Task WhenKestrelStopsAskingForSocketsTheServerIsTold()
+    {
+        // Kestrel ends its accept loop for good when its own step after an accept fails, as when the memory runs out there.
+        var deaf = new TaskCompletionSource();
+        var inner = new PoisonedOnce();
+        var builder = WebApplication.CreateEmptyBuilder(new());
+        builder.WebHost.UseKestrelCore().UseUrls("http://127.0.0.1:5080");
+        builder.Services.AddSingleton<IConnectionListenerFactory>(new Factory(() => new SocketBudget.Listener(inner, new SemaphoreSlim(10),
+            NullLogger.Instance, () => deaf.TrySetResult(), TimeSpan.FromMilliseconds(400))));
+        await using var app = builder.Build();
+        app.Run(_ => Task.CompletedTask);
+        await app.StartAsync();
+        try
+        {
+            await deaf.Task.WaitAsync(TimeSpan.FromSeconds(10));
+            Assert.Equal(1, inner.Calls);
+        }
+        finally
+        {
+            await app.StopAsync();
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task AServerWhoseListenerIsAskedAgainOrUnboundIsNotTold(bool unbind)
+    {
+        var told = false;
+        var listener = new SocketBudget.Listener(new Accepting(), new SemaphoreSlim(10), NullLogger.Instance, () => told = true, TimeSpan.FromMilliseconds(200));
+        try
+        {
+            await listener.AcceptAsync().AsTask().WaitAsync(TimeSpan.FromSeconds(5));
+            if (unbind)
+                await listener.UnbindAsync();
+            for (var i = 0; i < 8 && !unbind; i++)
+            {
+                await Task.Delay(100);
+                await listener.AcceptAsync().AsTask().WaitAsync(TimeSpan.FromSeconds(5));
+            }
+            await Task.Delay(unbind ? 800 : 100);
+            Assert.False(told);
+        }
+        finally
+        {
+            await listener.UnbindAsync();
+            await listener.DisposeAsync();
+        }
+    }
+
+    sealed class Factory(Func<IConnectionListener> listener) : IConnectionListenerFactory
+    {
+        public ValueTask<IConnectionListener> BindAsync(EndPoint endpoint, CancellationToken cancellationToken = default) => ValueTask.FromResult(listener());
+    }
+
+    /// <summary>Gives Kestrel one connection that fails as soon as Kestrel touches it, and then waits for the next until unbound.</summary>
+    sealed class PoisonedOnce : IConnectionListener
+    {
+        readonly TaskCompletionSource unbound = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        int calls;
+
+        public int Calls => Volatile.Read(ref calls);
+
+        public EndPoint EndPoint { get; } = new IPEndPoint(IPAddress.Loopback, 5080);
+
+        public async ValueTask<ConnectionContext?> AcceptAsync(CancellationToken cancellationToken = default)
+        {
+            if (Interlocked.Increment(ref calls) == 1)
+                return new Poisoned();
+            await unbound.Task.WaitAsync(cancellationToken);
+            return null;
+        }
+
+        public ValueTask UnbindAsync(CancellationToken cancellationToken = default)
+        {
+            unbound.TrySetResult();
+            return ValueTask.CompletedTask;
+        }
+
+        public ValueTask DisposeAsync() => ValueTask.CompletedTask;
+    }
+
+    sealed class Poisoned : ConnectionContext
+    {
+        public override string ConnectionId { get => throw new OutOfMemoryException(); set => throw new OutOfMemoryException(); }
+
+        public override IFeatureCollection Features => throw new OutOfMemoryException();
+
+        public override IDictionary<object, object?> Items { get => throw new OutOfMemoryException(); set => throw new OutOfMemoryException(); }
+
+        public override IDuplexPipe Transport { get => throw new OutOfMemoryException(); set => throw new OutOfMemoryException(); }
+    }
+
+    sealed class Accepting : IConnectionListener
+    {
+        public EndPoint EndPoint { get; } = new IPEndPoint(IPAddress.Loopback, 5080);
+
+        public ValueTask<ConnectionContext?> AcceptAsync(CancellationToken cancellationToken = default) =>
+            ValueTask.FromResult<ConnectionContext?>(new DefaultConnectionContext());
+
+        public ValueTask UnbindAsync(CancellationToken cancellationToken = default) => ValueTask.CompletedTask;
+
+        public ValueTask DisposeAsync() => ValueTask.CompletedTask;
     }
 
     sealed class FailingOnce : IConnectionListener

@@ -1,3 +1,4 @@
+using System.Net;
 using Microsoft.AspNetCore.Connections;
 
 namespace Mizube.Server;
@@ -5,20 +6,22 @@ namespace Mizube.Server;
 /// <summary>
 /// Serves no more connections at once than there are slots, and lets no connection that is waiting for its next request keep a
 /// slot that a new one needs. Idle between requests, or with its request line and headers still on their way, a connection holds
-/// its slot only until every slot is taken: then a new connection takes the slot of the one that has waited longest, which is
-/// closed first. A connection whose request is in hand, whose body is being read or whose answer is being written keeps its slot;
-/// when every slot is held so, a new connection is closed as soon as it is accepted.
+/// its slot only until every slot is taken: then a new connection takes a slot of the client that has most connections waiting,
+/// the one of them that has waited longest, which is closed first. A connection whose request is in hand, whose body is being
+/// read or whose answer is being written keeps its slot; when every slot is held so, a new connection is closed as soon as it is
+/// accepted.
 /// </summary>
 /// <remarks>
-/// The longest wait goes first, and not the address that holds most, because a new connection is then the last to go: a game's
-/// request follows its connect at once, and the connections that have waited longest are those least likely to be a game's.
+/// The client that holds most goes first, and not simply the longest wait: clients that hold every slot and open new connections as
+/// fast as theirs are closed would otherwise pass every slot round in a fraction of a second, and close a game's connection before
+/// its request has come over a network or through a TLS handshake. Among one client's, the longest wait goes first.
 /// </remarks>
 sealed class ConnectionSlots(long slots, ILogger<ConnectionSlots> log)
 {
     readonly Lock gate = new();
 
-    // Those that wait for a request, the longest waiting first.
-    readonly LinkedList<Slot> waiting = [];
+    // Those that wait for a request, by client, the longest waiting first.
+    readonly Dictionary<IPAddress, LinkedList<Slot>> waiting = [];
 
     long taken;
 
@@ -77,7 +80,7 @@ sealed class ConnectionSlots(long slots, ILogger<ConnectionSlots> log)
         await next(context);
     };
 
-    /// <summary>A slot, free or given up by the connection that has waited longest; null when every connection is in a request.</summary>
+    /// <summary>A slot, free or given up by the longest waiting connection of the client with most waiting; null when every connection is in a request.</summary>
     async Task<Slot?> TakeAsync(ConnectionContext connection)
     {
         Slot longest;
@@ -88,10 +91,10 @@ sealed class ConnectionSlots(long slots, ILogger<ConnectionSlots> log)
                 taken++;
                 return Waiting(new Slot(connection));
             }
-            if (waiting.First is not { } first)
+            if (MostWaiting() is not { } most)
                 return null;
-            longest = first.Value;
-            waiting.Remove(first);
+            longest = most.First!.Value;
+            StopWaiting(longest);
             longest.GivenUp = true;
         }
 
@@ -110,8 +113,8 @@ sealed class ConnectionSlots(long slots, ILogger<ConnectionSlots> log)
         {
             if (slot.GivenUp)
                 return false;
-            if (slot.Requests++ == 0 && slot.Node.List is not null)
-                waiting.Remove(slot.Node);
+            if (slot.Requests++ == 0)
+                StopWaiting(slot);
             return true;
         }
     }
@@ -121,7 +124,7 @@ sealed class ConnectionSlots(long slots, ILogger<ConnectionSlots> log)
         lock (gate)
         {
             if (--slot.Requests == 0 && !slot.GivenUp && !slot.Gone)
-                waiting.AddLast(slot.Node);
+                Waiting(slot);
         }
     }
 
@@ -129,8 +132,7 @@ sealed class ConnectionSlots(long slots, ILogger<ConnectionSlots> log)
     {
         lock (gate)
         {
-            if (slot.Node.List is not null)
-                waiting.Remove(slot.Node);
+            StopWaiting(slot);
             slot.Gone = true;
             if (!slot.GivenUp)
                 taken--;
@@ -140,16 +142,43 @@ sealed class ConnectionSlots(long slots, ILogger<ConnectionSlots> log)
 
     Slot Waiting(Slot slot)
     {
-        waiting.AddLast(slot.Node);
+        if (!waiting.TryGetValue(slot.Client, out var own))
+            waiting[slot.Client] = own = [];
+        own.AddLast(slot.Node);
         return slot;
+    }
+
+    void StopWaiting(Slot slot)
+    {
+        if (slot.Node.List is not { } own)
+            return;
+        own.Remove(slot.Node);
+        if (own.Count == 0)
+            waiting.Remove(slot.Client);
+    }
+
+    /// <summary>The waiting connections of the client that has most of them, or null when none waits.</summary>
+    LinkedList<Slot>? MostWaiting()
+    {
+        LinkedList<Slot>? most = null;
+        foreach (var own in waiting.Values)
+        {
+            if (most is null || own.Count > most.Count)
+                most = own;
+        }
+        return most;
     }
 
     /// <summary>One connection's slot, and where it stands in the queue of those that wait.</summary>
     sealed class Slot
     {
-        public Slot(ConnectionContext connection) => (Connection, Node) = (connection, new(this));
+        public Slot(ConnectionContext connection) =>
+            (Connection, Client, Node) = (connection, ClientAddress.Of(connection.RemoteEndPoint) ?? IPAddress.None, new(this));
 
         public ConnectionContext Connection { get; }
+
+        /// <summary>Who it counts as, as the share of one address counts it; all ends without an address as one.</summary>
+        public IPAddress Client { get; }
 
         public LinkedListNode<Slot> Node { get; }
 
