@@ -39,30 +39,27 @@ sealed class MemoryBudget(bool perAddress = true) : IDisposable
         var units = Math.Min(Units(need), Units(PerAddressBytes));
         var own = perAddress && client is not null ? Enter(client) : null;
         RateLimitLease? ownShare = null;
+        Share? given = null;
         try
         {
             ownShare = own is null ? null : await AcquireAsync(own, units, wait.Token);
-            if (own is null || ownShare is not null)
-            {
-                var share = await AcquireAsync(limiter, units, wait.Token);
-                if (share is not null)
-                    return new Share(share, ownShare, own is null ? null : () => Leave(client!));
-            }
+            if ((own is null || ownShare is not null) && await AcquireAsync(limiter, units, wait.Token) is { } share)
+                given = new Share(share, ownShare, own is null ? null : () => Leave(client!));
         }
         catch (OperationCanceledException) when (!aborted.IsCancellationRequested)
         {
         }
-        catch
+        finally
         {
-            ownShare?.Dispose();
-            if (own is not null)
-                Leave(client!);
-            throw;
+            // What was not handed over in a share goes back at once.
+            if (given is null)
+            {
+                ownShare?.Dispose();
+                if (own is not null)
+                    Leave(client!);
+            }
         }
-        ownShare?.Dispose();
-        if (own is not null)
-            Leave(client!);
-        return null;
+        return given;
     }
 
     /// <summary>What no share holds, for a test that must know that the budget is spent.</summary>
