@@ -100,7 +100,8 @@ public sealed class OnlineServices : IDisposable
         CancellationToken cancel = default,
         bool confirmsDelivery = false)
     {
-        if (!scripts.TryGetValue(Script(path), out var modes))
+        var script = Script(path);
+        if (!scripts.TryGetValue(script, out var modes))
             return new(Answer.NotFound, "no such script");
 
         var delivery = confirmsDelivery ? new Delivery(queue, mailOnLoan) : null;
@@ -110,7 +111,7 @@ public sealed class OnlineServices : IDisposable
             if (!modes.TryGetValue(request["mode"], out var prepare))
                 return new(Answer.BadRequest, "unknown mode");
             var work = prepare(request);
-            var reads = readsAlone.TryGetValue((Script(path), request["mode"]), out var list) ? list(request) : null;
+            var reads = readsAlone.TryGetValue((script, request["mode"]), out var list) ? list(request) : null;
             // Work whose transaction failed is run again, and the mail that it lent is then lent anew.
             var text = await queue.RunAsync(work, cancel, delivery is null ? null : delivery.Dispose, reads).ConfigureAwait(false);
             return new(Answer.Ok, text) { Delivery = delivery is { HoldsMail: true } ? delivery : null };
