@@ -37,12 +37,7 @@ public partial class FairnessTests : IDisposable
         try
         {
             await Task.Delay(1000);
-            var answered = 0;
-            for (var pass = 0; pass < 60; pass++)
-            {
-                answered += await CheckMailAsync(server.Port, Player, pass) ? 1 : 0;
-                await Task.Delay(50);
-            }
+            var answered = await AnsweredMailChecksAsync(server.Port, 60, pause: TimeSpan.FromMilliseconds(50));
             Assert.True(answered >= 59, $"{answered} of 60 mail checks were answered within 5 seconds");
             Assert.True(opened.Value >= 770, $"the flood opened only {opened.Value} sockets");
             Assert.False(server.HasExited);
@@ -71,22 +66,11 @@ public partial class FairnessTests : IDisposable
             IPAddress.Parse($"127.0.0.{host}"), i % 2 == 0 ? Holding.AfterAnAnswer : Holding.Unfinished, opened, stop.Token))).ToList();
         try
         {
-            using (var filling = new CancellationTokenSource(TimeSpan.FromSeconds(10)))
-            {
-                while (opened.Value < 768 && !filling.IsCancellationRequested)
-                    await Task.Delay(50);
-            }
-            Assert.True(opened.Value >= 768, $"only {opened.Value} of the holders' sockets opened");
+            await HaveOpenedAsync(opened, 768, TimeSpan.FromSeconds(10));
             await Task.Delay(500);
 
             // Every slot full, so each of these used to be closed as soon as it was accepted.
-            var answered = 0;
-            for (var pass = 0; pass < 20; pass++)
-            {
-                answered += await CheckMailAsync(server.Port, Player, pass, seconds: 2) ? 1 : 0;
-                await Task.Delay(100);
-            }
-            Assert.Equal(20, answered);
+            Assert.Equal(20, await AnsweredMailChecksAsync(server.Port, 20, pause: TimeSpan.FromMilliseconds(100), seconds: 2));
             Assert.Equal("HTTP/1.1 200 OK", await uploaded);
             Assert.False(server.HasExited);
         }
@@ -111,17 +95,9 @@ public partial class FairnessTests : IDisposable
             IPAddress.Parse($"127.0.0.{host}"), Holding.Unfinished, opened, stop.Token))).ToList();
         try
         {
-            using (var filling = new CancellationTokenSource(TimeSpan.FromSeconds(20)))
-            {
-                while (opened.Value < 3 * 768 && !filling.IsCancellationRequested)
-                    await Task.Delay(50);
-            }
-            Assert.True(opened.Value >= 3 * 768, $"only {opened.Value} of the holders' sockets opened");
+            await HaveOpenedAsync(opened, 3 * 768, TimeSpan.FromSeconds(20));
 
-            var answered = 0;
-            for (var pass = 0; pass < 5; pass++)
-                answered += await CheckMailAsync(server.Port, Player, pass, seconds: 3, before: TimeSpan.FromSeconds(1)) ? 1 : 0;
-            Assert.Equal(5, answered);
+            Assert.Equal(5, await AnsweredMailChecksAsync(server.Port, 5, pause: TimeSpan.Zero, seconds: 3, before: TimeSpan.FromSeconds(1)));
             Assert.False(server.HasExited);
         }
         finally
@@ -320,6 +296,29 @@ public partial class FairnessTests : IDisposable
             return null; // Closed in the middle.
         }
         return await ServerProcess.StatusAsync(socket, TimeSpan.FromSeconds(10));
+    }
+
+    /// <summary>How many of so many mail checks from the game's address, one after another with a pause between, were answered.</summary>
+    static async Task<int> AnsweredMailChecksAsync(int port, int checks, TimeSpan pause, double seconds = 5, TimeSpan? before = null)
+    {
+        var answered = 0;
+        for (var pass = 0; pass < checks; pass++)
+        {
+            answered += await CheckMailAsync(port, Player, pass, seconds, before) ? 1 : 0;
+            await Task.Delay(pause);
+        }
+        return answered;
+    }
+
+    /// <summary>Waits until the holders have opened so many sockets, for a while at most.</summary>
+    static async Task HaveOpenedAsync(StrongBox<int> opened, int count, TimeSpan within)
+    {
+        using (var filling = new CancellationTokenSource(within))
+        {
+            while (opened.Value < count && !filling.IsCancellationRequested)
+                await Task.Delay(50);
+        }
+        Assert.True(opened.Value >= count, $"only {opened.Value} of the holders' sockets opened");
     }
 
     /// <summary>
