@@ -5,8 +5,11 @@ namespace Mizube.Server;
 /// <summary>Writes an answer's text a piece at a time, so that the connection holds a piece of its UTF-8 and not all of it.</summary>
 static class PlainText
 {
-    /// <summary>The characters written at a time; their UTF-8 is what Kestrel holds of an answer beyond its response buffer.</summary>
-    public const int PieceChars = 16 * 1024;
+    /// <summary>
+    /// The characters written at a time; their UTF-8 is what Kestrel holds of an answer beyond its response buffer, on every
+    /// connection that is being answered, so a piece is kept to a few blocks of the socket.
+    /// </summary>
+    public const int PieceChars = 8 * 1024;
 
     public static async Task WriteAsync(HttpResponse response, string text)
     {

@@ -110,11 +110,15 @@ sealed class ScriptEndpoint(OnlineServices services, MemoryBudget budget, ILogge
         if (form is null)
             return new(Answer.TooLarge, "request too large");
 
+        // The framework's request.Query is never touched: it would decode and keep however long a query came.
+        if (QueryPairs.Read(request.QueryString.Value) is not { } query)
+            return new(Answer.TooLarge, "request too large");
+
         // A script's answer is in hand once it has run, so room for the longest that it can give is taken before.
-        var mode = request.Query.TryGetValue("mode", out var asked) || form.TryGetValue("mode", out asked) ? asked.ToString() : null;
+        var mode = query.Find(pair => pair.Key == "mode").Value ?? (form.TryGetValue("mode", out var asked) ? asked.ToString() : null);
         if (!await TakeShareAsync(RequestCost.OfAnswer(path, mode), request, shares, aborted))
             return new(Busy, "the server is busy");
-        return await services.CallAsync(path, Pairs(request.Query), Pairs(form), aborted, confirmsDelivery: true);
+        return await services.CallAsync(path, query, Pairs(form), aborted, confirmsDelivery: true);
     }
 
     /// <summary>

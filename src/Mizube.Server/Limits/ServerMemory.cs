@@ -41,11 +41,12 @@ static class ServerMemory
 
     /// <summary>
     /// The most that one connection holds outside the body budget. Once its request line has come, Kestrel keeps the target as
-    /// text twice, whole and as the query, at two bytes a byte; then the headers as text, the socket's read-ahead, and an answer
-    /// of a page of rows with its UTF-8 in Kestrel's buffer. A line that has not ended holds only its bytes, in the read-ahead.
+    /// text twice, whole and as the query, at two bytes a byte; then the headers as text, the socket's read-ahead, the query's
+    /// pairs as the scripts take them, and an answer of a page of rows with its UTF-8 in Kestrel's buffer. A line that has not
+    /// ended holds only its bytes, in the read-ahead.
     /// </summary>
     public const long ConnectionBytes = 2 * 2 * MaxRequestLineBytes + 2 * MaxHeaderBytes + SocketReadAheadBytes + BlockBytes
-        + PageBytes + ResponseBufferBytes + 3 * PlainText.PieceChars;
+        + QueryPairs.MaxBytes + PageBytes + ResponseBufferBytes + 3 * PlainText.PieceChars;
 
     /// <summary>The runtime's own heap beside the requests: the framework, Kestrel's pools, the database's managed side.</summary>
     public const long RuntimeBytes = 32L << 20;
