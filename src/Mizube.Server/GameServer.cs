@@ -90,6 +90,7 @@ public sealed class GameServer : IAsyncDisposable
             kestrel.Limits.MaxRequestBufferSize = ServerMemory.RequestBufferBytes;
             kestrel.Limits.MaxRequestLineSize = ServerMemory.MaxRequestLineBytes;
             kestrel.Limits.MaxRequestHeadersTotalSize = ServerMemory.MaxHeaderBytes;
+            kestrel.Limits.MaxRequestHeaderCount = ServerMemory.MaxHeaderCount;
             kestrel.Limits.MaxRequestBodySize = ScriptEndpoint.MaxBodyBytes;
             kestrel.Limits.MaxResponseBufferSize = ServerMemory.ResponseBufferBytes;
             kestrel.Limits.MinRequestBodyDataRate = MinBodyRate;

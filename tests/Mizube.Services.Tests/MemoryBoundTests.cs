@@ -261,6 +261,7 @@ public class MemoryBoundTests : IDisposable
             (start + widest + "%E6%B0%B4", "", 413),
             (start + new string('a', ServerMemory.MaxRequestLineBytes), "", 414),
             ("mode=mail&name=A&pass=1", $"X-Filler: {new string('a', ServerMemory.MaxHeaderBytes)}\r\n", 431),
+            ("mode=mail&name=A&pass=1", string.Concat(Enumerable.Range(0, ServerMemory.MaxHeaderCount).Select(i => $"X-{i}: a\r\n")), 431),
         ];
         foreach (var (query, headers, status) in cases)
         {

@@ -18,6 +18,12 @@ static class ServerMemory
     /// <summary>All headers of a request. The game sends a host, and with its upload the form's type and length; a proxy adds a few.</summary>
     public const int MaxHeaderBytes = 8 * 1024;
 
+    /// <summary>The headers that a request may have, as many as Kestrel's own bound; each is two strings and an entry as text.</summary>
+    public const int MaxHeaderCount = 100;
+
+    // A header's name and value are strings, each with its header, length and terminator, in an entry of the headers' table.
+    const int HeaderOverheadBytes = 2 * 32 + 32;
+
     /// <summary>
     /// How far a connection's socket reads ahead of what its request has taken. The transport's own 1 MB let 1,500 connections
     /// that had sent the start of a large form hold 1.8 GB while they waited for a share.
@@ -41,12 +47,12 @@ static class ServerMemory
 
     /// <summary>
     /// The most that one connection holds outside the body budget. Once its request line has come, Kestrel keeps the target as
-    /// text twice, whole and as the query, at two bytes a byte; then the headers as text, the socket's read-ahead, the query's
-    /// pairs as the scripts take them, and an answer of a page of rows with its UTF-8 in Kestrel's buffer. A line that has not
-    /// ended holds only its bytes, in the read-ahead.
+    /// text twice, whole and as the query, at two bytes a byte; then the headers as text with their table, the socket's
+    /// read-ahead, the query's pairs as the scripts take them, and an answer of a page of rows with its UTF-8 in Kestrel's buffer.
+    /// A line that has not ended holds only its bytes, in the read-ahead.
     /// </summary>
-    public const long ConnectionBytes = 2 * 2 * MaxRequestLineBytes + 2 * MaxHeaderBytes + SocketReadAheadBytes + BlockBytes
-        + QueryPairs.MaxBytes + PageBytes + ResponseBufferBytes + 3 * PlainText.PieceChars;
+    public const long ConnectionBytes = 2 * 2 * MaxRequestLineBytes + 2 * MaxHeaderBytes + MaxHeaderCount * HeaderOverheadBytes
+        + SocketReadAheadBytes + BlockBytes + QueryPairs.MaxBytes + PageBytes + ResponseBufferBytes + 3 * PlainText.PieceChars;
 
     /// <summary>The runtime's own heap beside the requests: the framework, Kestrel's pools, the database's managed side.</summary>
     public const long RuntimeBytes = 32L << 20;
