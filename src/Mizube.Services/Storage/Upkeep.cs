@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Mizube.Services;
 
 /// <summary>
@@ -7,19 +5,24 @@ namespace Mizube.Services;
 /// that they leave free are given back to the file system. It goes in small steps on the storage thread, between the requests'
 /// batches, so that a request that comes meanwhile waits for one short step at most.
 /// </summary>
-sealed class Upkeep
+/// <param name="timing">What a step's time is measured by.</param>
+sealed class Upkeep(TimeProvider timing)
 {
-    // Some free pages stay for the rows that come next; more are given back a few at a time. Moving a page costs little when the
+    /// <summary>The free pages that a step gives back at a time, until its time is up.</summary>
+    public const int PagesAPiece = 16;
+
+    // Some free pages stay for the rows that come next; more are given back a piece at a time. Moving a page costs little when the
     // free pages lie at the end of the file and far more when live rows lie beyond them and must be moved into the gaps, each
-    // with the pages that point to it, so the pages that a step gives back follow how long the last step took.
-    const int FreePagesKept = 1024, LeastGivenBack = 16, MostGivenBack = 2048;
+    // with the pages that point to it, and the one kind follows the other without warning: so a step looks at its time after each
+    // piece, and the step before tells nothing. The most that a step gives back keeps its commit, which writes what moved to the
+    // log and flushes it, short as well.
+    const int FreePagesKept = 1024, MostGivenBack = 2048;
     static readonly TimeSpan StepTime = TimeSpan.FromMilliseconds(20);
 
     // While there is work, the rest between steps lets the checkpointer copy the log, so that the log starts over and stays short.
     static readonly TimeSpan Rest = TimeSpan.FromMilliseconds(20), Look = TimeSpan.FromSeconds(1);
 
     long due;
-    int givenBack = LeastGivenBack;
 
     public bool IsDue => Environment.TickCount64 >= due;
 
@@ -30,31 +33,32 @@ sealed class Upkeep
     public bool Step(Database db, Moment now)
     {
         var worked = false;
-        var gaveBack = false;
-        var took = Stopwatch.StartNew();
         try
         {
             // One kind of work a step. Expired saves go before pages are given back, which would scatter the pages of the others.
-            db.InTransaction(() => worked = MovedSaves.Expire(db, now) || Presence.Expire(db, now) || (gaveBack = GaveBack(db)));
+            db.InTransaction(() => worked = MovedSaves.Expire(db, now) || Presence.Expire(db, now) || GaveBack(db));
         }
         finally
         {
             due = Environment.TickCount64 + (long)(worked ? Rest : Look).TotalMilliseconds;
         }
-
-        // The commit, which writes every moved page to the log and flushes it, is most of the time.
-        if (gaveBack)
-            givenBack = took.Elapsed > StepTime ? Math.Max(LeastGivenBack, givenBack / 2)
-                : took.Elapsed < StepTime / 2 ? Math.Min(MostGivenBack, givenBack + givenBack / 4)
-                : givenBack;
         return worked;
     }
 
     bool GaveBack(Database db)
     {
-        if (db.Number("PRAGMA freelist_count") <= FreePagesKept)
+        var beyondKept = db.Number("PRAGMA freelist_count") - FreePagesKept;
+        if (beyondKept <= 0)
             return false;
-        db.Execute($"PRAGMA incremental_vacuum({givenBack})");
+        var started = timing.GetTimestamp();
+        var given = 0L;
+        do
+        {
+            var piece = Math.Min(PagesAPiece, beyondKept - given);
+            db.Execute($"PRAGMA incremental_vacuum({piece})");
+            given += piece;
+        }
+        while (given < Math.Min(beyondKept, MostGivenBack) && timing.GetElapsedTime(started) < StepTime);
         return true;
     }
 }

@@ -21,7 +21,7 @@ sealed class WorkQueue : IDisposable
     readonly DatabaseRoom room;
     readonly string log;
     readonly Checkpointer checkpointer;
-    readonly Upkeep upkeep = new();
+    readonly Upkeep upkeep = new(TimeProvider.System);
     readonly TimeProvider clock;
     readonly Thread thread;
     long lastStamp;
