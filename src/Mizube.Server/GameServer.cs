@@ -71,11 +71,13 @@ public sealed class GameServer : IAsyncDisposable
         var builder = WebApplication.CreateEmptyBuilder(new() { Args = args });
         builder.Logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning).AddFilter("Microsoft.Extensions.Hosting", LogLevel.None);
         RepeatedWarnings.AroundConsole(builder.Logging);
+        var urls = builder.Configuration["urls"] ?? DefaultUrl;
         var descriptors = DescriptorLimit.Current();
-        ConnectionsPerAddress.Register(builder.Services, descriptors, builder.Configuration["connections-per-address"]);
-        ConnectionSlots.Register(builder.Services, DescriptorLimit.Connections(descriptors));
+        var heapFits = ServerMemory.Connections(ServerMemory.Heap(), ServesTls(builder.Configuration, urls));
+        ConnectionsPerAddress.Register(builder.Services, descriptors, heapFits, builder.Configuration["connections-per-address"]);
+        ConnectionSlots.Register(builder.Services, DescriptorLimit.Connections(descriptors, heapFits));
         builder.WebHost.UseSockets(sockets => (sockets.Backlog, sockets.MaxReadBufferSize) = (AcceptBacklog, ServerMemory.SocketReadAheadBytes));
-        builder.WebHost.UseUrls(builder.Configuration["urls"] ?? DefaultUrl).UseKestrel(kestrel =>
+        builder.WebHost.UseUrls(urls).UseKestrel(kestrel =>
         {
             // The game speaks HTTP/1.1. HTTP/2 would carry many requests on one connection, past the connection cap. One client's
             // connections beyond its share, and those for which no slot can be had, are closed before a TLS handshake is spent on
@@ -101,7 +103,7 @@ public sealed class GameServer : IAsyncDisposable
         GameServer? server = null;
         SocketBudget.Register(builder.Services, descriptors, () => server?.StopDeaf());
 
-        builder.AddServedHosts(builder.Configuration["urls"] ?? DefaultUrl);
+        builder.AddServedHosts(urls);
 
         server = new GameServer(builder.Build(), clock);
         try
@@ -115,6 +117,12 @@ public sealed class GameServer : IAsyncDisposable
             throw;
         }
     }
+
+    /// <summary>Whether an address that the server listens on, in the urls or among Kestrel's endpoints, serves https.</summary>
+    static bool ServesTls(IConfiguration configuration, string urls) =>
+        urls.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Concat(configuration.GetSection("Kestrel:Endpoints").GetChildren().Select(endpoint => endpoint["Url"]).OfType<string>())
+            .Any(url => url.StartsWith("https:", StringComparison.OrdinalIgnoreCase));
 
     /// <summary>What the setting asks for, which must fit the saves' room in the database; without one, as much of the default as fits.</summary>
     static long MovedSavesSpace(string? mib, long database)

@@ -1,8 +1,7 @@
 using System.Diagnostics;
+using System.Net.Security;
 using System.Net.Sockets;
 using System.Runtime.Versioning;
-using System.Security.Cryptography;
-using System.Security.Cryptography.X509Certificates;
 using System.Text;
 using Microsoft.Extensions.Time.Testing;
 using Mizube.Engine;
@@ -98,20 +97,30 @@ public class MemoryBoundTests : IDisposable
         Assert.Equal(200, (int)(await game.GetAsync($"{scripts}savedata/savedata.php?mode=load&file=D,1")).StatusCode);
     }
 
-    [Fact]
-    public async Task EveryConnectionHoldingTheLongestUnfinishedRequestLineBesideLargeUploadsLeavesAHeapCappedServerAnswering()
+    // Over TLS with the whole line and the start of its headers, each connection holds the most that it can before its body.
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public async Task EveryConnectionHoldingTheLongestUnfinishedRequestLineBesideLargeUploadsLeavesAHeapCappedServerAnswering(bool tls, bool headers)
     {
-        // 768 connection slots under 1,024 descriptors: six addresses of 128 each, less one apiece for the uploads and the game.
+        // Every connection slot under 1,024 descriptors and the heap (768 over http, fewer over TLS): six addresses of a sixth
+        // each, less one apiece for the uploads and the game.
+        const long Heap = 0x20000000;
+        var slots = DescriptorLimit.Connections(1024, ServerMemory.Connections(Heap, tls))!.Value;
+        Assert.True(ServerMemory.Fits(slots, Heap, tls), "the arithmetic does not fit the heap");
+        var holders = (int)(slots / 6 - 1);
         using var server = await ServerProcess.StartAsync(Path.Combine(dataDir, "data"), descriptors: 1024,
-            new() { ["DOTNET_GCHeapHardLimit"] = "0x20000000" });
-        Assert.True(ServerMemory.Fits(DescriptorLimit.Connections(1024)!.Value, 0x20000000), "the arithmetic does not fit the heap");
-        var scripts = $"http://127.0.0.1:{server.Port}{OnlineServices.ScriptRoot}";
-        var line = Encoding.ASCII.GetBytes($"GET {OnlineServices.ScriptRoot}hona.php?x=" + new string('a', ServerMemory.MaxRequestLineBytes - 60));
+            new() { ["DOTNET_GCHeapHardLimit"] = "0x20000000" }, tls ? "https://127.0.0.1:0" : "http://127.0.0.1:0",
+            tls ? ServerProcess.SelfSigned(dataDir) : []);
+        var scripts = $"{(tls ? "https" : "http")}://127.0.0.1:{server.Port}{OnlineServices.ScriptRoot}";
+        var line = Encoding.ASCII.GetBytes($"GET {OnlineServices.ScriptRoot}hona.php?x=" + new string('a', ServerMemory.MaxRequestLineBytes - 60)
+            + (headers ? $" HTTP/1.1\r\nHost: 127.0.0.1\r\nX-Filler: {new string('b', ServerMemory.MaxHeaderBytes - 200)}" : ""));
         var upload = Encoding.ASCII.GetBytes("mode=save&file=U%2C1&savedata_json=%7B%7D&savedata_json_item=" +
             string.Concat(Enumerable.Repeat("%C3%A9", (MaxBodyBytes - 70) / 6)));
 
         using var stop = new CancellationTokenSource();
         var opened = 0;
+        string? failed = null;
         async Task HoldLineAsync(IPAddress from)
         {
             // Sent again whenever the header deadline cuts it.
@@ -120,11 +129,12 @@ public class MemoryBoundTests : IDisposable
                 try
                 {
                     using var socket = await server.ConnectAsync(from);
+                    await using var secure = tls ? await SecureAsync(socket) : null;
                     Interlocked.Increment(ref opened);
-                    if (await SendAsync(socket, [line]))
+                    if (secure is null ? await SendAsync(socket, [line]) : await SendAsync(secure, line))
                         await ClosedAsync(socket, stop.Token);
                 }
-                catch (SocketException)
+                catch (Exception failure) when (failure is SocketException or IOException or OperationCanceledException)
                 {
                     await Task.Delay(100, CancellationToken.None);
                 }
@@ -133,13 +143,13 @@ public class MemoryBoundTests : IDisposable
         async Task UploadLoopAsync()
         {
             while (!stop.IsCancellationRequested)
-                await Quietly(PostAsync(server, new([127, 0, 0, 9]), upload));
+                await Quietly(PostAsync(server, new([127, 0, 0, 9]), upload, tls: tls));
         }
-        List<Task> attack = [.. Enumerable.Range(0, 6 * 127).Select(i => HoldLineAsync(new([127, 0, 0, (byte)(3 + i % 6)])))];
+        List<Task> attack = [.. Enumerable.Range(0, 6 * holders).Select(i => HoldLineAsync(new([127, 0, 0, (byte)(3 + i % 6)])))];
         attack.AddRange(Enumerable.Range(0, 3).Select(_ => UploadLoopAsync()));
         try
         {
-            for (var waiting = Stopwatch.StartNew(); Volatile.Read(ref opened) < 6 * 127; await Task.Delay(50))
+            for (var waiting = Stopwatch.StartNew(); Volatile.Read(ref opened) < 6 * holders; await Task.Delay(50))
                 Assert.True(waiting.Elapsed < TimeSpan.FromSeconds(20), $"only {opened} of the lines' connections were opened");
 
             // The game, from an address of its own, while the attack goes on: presence, rankings, a mail sent and checked, and a
@@ -147,6 +157,7 @@ public class MemoryBoundTests : IDisposable
             using var game = new HttpClient(new SocketsHttpHandler
             {
                 UseProxy = false,
+                SslOptions = { RemoteCertificateValidationCallback = (_, _, _, _) => true },
                 ConnectCallback = async (context, cancel) =>
                 {
                     var socket = ServerProcess.Bound(IPAddress.Parse("127.0.0.2"));
@@ -175,19 +186,88 @@ public class MemoryBoundTests : IDisposable
                 {
                     var (status, text) = await AnsweredAsync(ask);
                     Assert.False(server.HasExited, "the server died");
-                    Assert.True(status == 200, $"{what} in round {round}: {status} {text}");
-                    if (expected is not null)
-                        Assert.Equal(expected, text);
-                    else if (what == "its check")
-                        Assert.Contains("mail,A,1,B,2,", text);
+                    if (status != 200 || (expected is not null ? text != expected : what == "its check" && !text.Contains("mail,A,1,B,2,", StringComparison.Ordinal)))
+                        failed ??= $"{what} in round {round}: {status} {text[..Math.Min(text.Length, 200)]}";
                 }
+                if (failed is not null)
+                    break;
             }
-            Console.WriteLine($"every slot holding a line, uploads looping: {server.ResidentKilobytes() / 1024} MB resident");
+            Console.WriteLine($"{slots} slots{(tls ? " over TLS" : "")}, each holding a line{(headers ? " and headers" : "")}, uploads looping: {server.ResidentKilobytes() / 1024} MB resident");
         }
         finally
         {
             await stop.CancelAsync();
             await Task.WhenAny(Task.WhenAll(attack), Task.Delay(TimeSpan.FromSeconds(40)));
+        }
+        Assert.False(server.HasExited, "the server died");
+
+        // Every honest request answered, and not one accept, nor anything else, out of memory on the way.
+        server.Dispose();
+        var output = (await server.Output.WaitAsync(TimeSpan.FromSeconds(10))).Split('\n');
+        var failures = string.Join('\n', output.Index().Where(line => line.Item.StartsWith("fail:", StringComparison.Ordinal) || line.Item.StartsWith("crit:", StringComparison.Ordinal))
+            .Select(line => string.Join(' ', output.Skip(line.Index).Take(3).Select(part => part.Trim()))));
+        Console.WriteLine(failures);
+        Assert.True(failed is null, $"{failed}\n{failures}");
+        Assert.False(output.Any(line => line.Contains("out of memory", StringComparison.OrdinalIgnoreCase) || line.Contains("OutOfMemory", StringComparison.Ordinal)), failures);
+    }
+
+    [Fact]
+    public async Task OverTlsAHeapCappedServerServesNoMoreConnectionsThanItsHeapHolds()
+    {
+        // 768 under 1,024 descriptors over http; over TLS the 512 MB heap holds fewer. Beyond the slots, each new connection
+        // takes the slot of one that waits for its first request, which is closed.
+        const long Heap = 0x20000000;
+        var slots = DescriptorLimit.Connections(1024, ServerMemory.Connections(Heap, tls: true))!.Value;
+        Assert.InRange(slots, 16, DescriptorLimit.Connections(1024)!.Value - 1);
+        using var server = await ServerProcess.StartAsync(Path.Combine(dataDir, "data"), descriptors: 1024,
+            new() { ["DOTNET_GCHeapHardLimit"] = "0x20000000" }, "https://127.0.0.1:0", ServerProcess.SelfSigned(dataDir));
+        const int Beyond = 20;
+        List<SslStream> connections = [];
+        try
+        {
+            // From six addresses, each within its share of 128, a few dozen at a time, so that all are open well within the
+            // 10 seconds that a connection may wait for its request.
+            using var together = new SemaphoreSlim(32);
+            await Task.WhenAll(Enumerable.Range(0, (int)slots + Beyond).Select(async i =>
+            {
+                await together.WaitAsync();
+                try
+                {
+                    var connection = await SecureAsync(await server.ConnectAsync(new([127, 0, 0, (byte)(3 + i % 6)])));
+                    lock (connections)
+                        connections.Add(connection);
+                }
+                catch (Exception failure) when (failure is SocketException or IOException or OperationCanceledException)
+                {
+                    // Closed while its handshake went on, for a newer one.
+                }
+                finally
+                {
+                    together.Release();
+                }
+            }));
+            var open = await Task.WhenAll(connections.Select(async connection =>
+            {
+                using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(2));
+                try
+                {
+                    return await connection.ReadAsync(new byte[1], patience.Token) > 0;
+                }
+                catch (OperationCanceledException)
+                {
+                    return true; // Still open, and silent.
+                }
+                catch (IOException)
+                {
+                    return false;
+                }
+            }));
+            Assert.Equal(slots, open.Count(stillOpen => stillOpen));
+        }
+        finally
+        {
+            foreach (var connection in connections)
+                await connection.DisposeAsync();
         }
         Assert.False(server.HasExited, "the server died");
     }
@@ -403,15 +483,8 @@ public class MemoryBoundTests : IDisposable
     [Fact]
     public async Task HttpTwoIsNotOfferedOverTls()
     {
-        using var key = RSA.Create(2048);
-        var request = new CertificateRequest("CN=127.0.0.1", key, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
-        using var certificate = request.CreateSelfSigned(DateTimeOffset.Now.AddDays(-1), DateTimeOffset.Now.AddDays(1));
-        var (certificateFile, keyFile) = (Path.Combine(dataDir, "cert.pem"), Path.Combine(dataDir, "key.pem"));
-        File.WriteAllText(certificateFile, certificate.ExportCertificatePem());
-        File.WriteAllText(keyFile, key.ExportPkcs8PrivateKeyPem());
-
         await using var server = await GameServer.StartAsync(["--urls", "https://127.0.0.1:0", "--data-dir", Path.Combine(dataDir, "data"),
-            "--Kestrel:Certificates:Default:Path", certificateFile, "--Kestrel:Certificates:Default:KeyPath", keyFile]);
+            .. ServerProcess.SelfSigned(dataDir)]);
         using var http = new HttpClient(new SocketsHttpHandler
         {
             UseProxy = false,
@@ -481,14 +554,67 @@ public class MemoryBoundTests : IDisposable
     static Task<int> PostAsync(ServerProcess server, byte[] body, string type = "application/x-www-form-urlencoded") =>
         PostAsync(server, IPAddress.Loopback, body, type);
 
-    static async Task<int> PostAsync(ServerProcess server, IPAddress from, byte[] body, string type = "application/x-www-form-urlencoded")
+    static async Task<int> PostAsync(ServerProcess server, IPAddress from, byte[] body, string type = "application/x-www-form-urlencoded", bool tls = false)
     {
         using var socket = await server.ConnectAsync(from);
-        var head = $"POST {OnlineServices.ScriptRoot}savedata/savedata.php HTTP/1.1\r\nHost: 127.0.0.1\r\nContent-Type: {type}\r\nContent-Length: {body.Length}\r\n\r\n";
-        var sending = SendAsync(socket, [Encoding.ASCII.GetBytes(head), body]);
-        var status = await StatusAsync(socket, TimeSpan.FromSeconds(30));
-        await sending;
-        return status;
+        var head = Encoding.ASCII.GetBytes($"POST {OnlineServices.ScriptRoot}savedata/savedata.php HTTP/1.1\r\nHost: 127.0.0.1\r\nContent-Type: {type}\r\nContent-Length: {body.Length}\r\n\r\n");
+        if (!tls)
+        {
+            var sending = SendAsync(socket, [head, body]);
+            var status = await StatusAsync(socket, TimeSpan.FromSeconds(30));
+            await sending;
+            return status;
+        }
+        try
+        {
+            await using var secure = await SecureAsync(socket);
+            var sent = SendAsync(secure, [.. head, .. body]);
+            var buffer = new byte[4096];
+            using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+            var length = await secure.ReadAsync(buffer, patience.Token);
+            await sent;
+            return int.TryParse(Encoding.ASCII.GetString(buffer, 0, length).Split(' ').ElementAtOrDefault(1), out var code) ? code : 0;
+        }
+        catch (Exception failure) when (failure is IOException or OperationCanceledException)
+        {
+            return 0;
+        }
+    }
+
+    /// <summary>TLS on a connection, taking whatever certificate the server shows, within a deadline.</summary>
+    static async Task<SslStream> SecureAsync(Socket socket)
+    {
+        var secure = new SslStream(new NetworkStream(socket), leaveInnerStreamOpen: false);
+        try
+        {
+            using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(10));
+            await secure.AuthenticateAsClientAsync(new SslClientAuthenticationOptions
+            {
+                TargetHost = "127.0.0.1",
+                RemoteCertificateValidationCallback = (_, _, _, _) => true,
+            }, patience.Token);
+            return secure;
+        }
+        catch
+        {
+            await secure.DisposeAsync();
+            throw;
+        }
+    }
+
+    /// <summary>Sends over TLS within a deadline; false when the server has closed the connection or stopped reading.</summary>
+    static async Task<bool> SendAsync(SslStream secure, byte[] bytes)
+    {
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+        try
+        {
+            await secure.WriteAsync(bytes, patience.Token);
+            return true;
+        }
+        catch (Exception failure) when (failure is IOException or OperationCanceledException)
+        {
+            return false;
+        }
     }
 
     /// <summary>Sends all of a legal body but its end quickly, and the end a few bytes at a time until told to stop.</summary>

@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
 using System.Text;
 using Mizube.Server;
 
@@ -10,10 +12,15 @@ namespace Mizube.Services.Tests;
 sealed class ServerProcess : IDisposable
 {
     readonly Process process;
+    bool disposed;
 
-    ServerProcess(Process process, int port, Task<string> output) => (this.process, Port, Output) = (process, port, output);
+    ServerProcess(Process process, int[] ports, Task<string> output) => (this.process, Ports, Output) = (process, ports, output);
 
-    public int Port { get; }
+    /// <summary>The port of its first address.</summary>
+    public int Port => Ports[0];
+
+    /// <summary>The ports of all its addresses, in the order of its <c>--urls</c>.</summary>
+    public int[] Ports { get; }
 
     /// <summary>What it writes to its standard output, whole once it has ended.</summary>
     public Task<string> Output { get; }
@@ -25,14 +32,18 @@ sealed class ServerProcess : IDisposable
 
     public bool HasExited => process.HasExited;
 
-    /// <summary>Starts in a fresh data folder, with soft and hard limit both at <paramref name="descriptors"/>, and these variables set.</summary>
-    public static async Task<ServerProcess> StartAsync(string dataDir, int descriptors, Dictionary<string, string>? environment = null)
+    /// <summary>
+    /// Starts in a fresh data folder, with soft and hard limit both at <paramref name="descriptors"/>, and these variables set, on
+    /// a free port of 127.0.0.1 or on <paramref name="urls"/> with these further options.
+    /// </summary>
+    public static async Task<ServerProcess> StartAsync(string dataDir, int descriptors, Dictionary<string, string>? environment = null,
+        string urls = "http://127.0.0.1:0", params string[] options)
     {
         var start = new ProcessStartInfo("/bin/sh") { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var (name, value) in environment ?? [])
             start.Environment[name] = value;
         string[] args = ["-c", $"ulimit -n {descriptors} && exec dotnet \"$@\"", "sh", typeof(GameServer).Assembly.Location,
-            "--urls", "http://127.0.0.1:0", "--data-dir", dataDir];
+            "--urls", urls, "--data-dir", dataDir, .. options];
         foreach (var arg in args)
             start.ArgumentList.Add(arg);
         var process = Process.Start(start)!;
@@ -41,7 +52,7 @@ sealed class ServerProcess : IDisposable
         // A flood's warnings must not fill a pipe that nobody reads.
         var output = process.StandardOutput.ReadToEndAsync();
         _ = process.StandardError.ReadToEndAsync();
-        return new(process, new Uri(address.Split(' ')[^1]).Port, output);
+        return new(process, [.. address.Split(' ').Skip(2).Select(listened => new Uri(listened).Port)], output);
     }
 
     /// <summary>Its resident memory in kilobytes; that it is alive is asserted first, since its number may be another's by then.</summary>
@@ -52,14 +63,17 @@ sealed class ServerProcess : IDisposable
             .Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]);
     }
 
-    /// <summary>A connection of its own, from <paramref name="from"/> (any loopback address will do) or from 127.0.0.1.</summary>
-    public async Task<Socket> ConnectAsync(IPAddress? from = null)
+    /// <summary>
+    /// A connection of its own, from <paramref name="from"/> (any loopback address will do) or from 127.0.0.1, to its first port
+    /// or to <paramref name="port"/>.
+    /// </summary>
+    public async Task<Socket> ConnectAsync(IPAddress? from = null, int? port = null)
     {
         var socket = from is null ? new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) : Bound(from);
         using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(2));
         try
         {
-            await socket.ConnectAsync("127.0.0.1", Port, patience.Token);
+            await socket.ConnectAsync("127.0.0.1", port ?? Port, patience.Token);
             return socket;
         }
         catch
@@ -77,8 +91,27 @@ sealed class ServerProcess : IDisposable
         return socket;
     }
 
+    /// <summary>
+    /// Writes a certificate for 127.0.0.1 that signs itself, and its key, into <paramref name="folder"/>, and gives the options that
+    /// have the server serve https with them.
+    /// </summary>
+    public static string[] SelfSigned(string folder)
+    {
+        using var key = RSA.Create(2048);
+        var request = new CertificateRequest("CN=127.0.0.1", key, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
+        using var certificate = request.CreateSelfSigned(DateTimeOffset.Now.AddDays(-1), DateTimeOffset.Now.AddDays(1));
+        var (certificateFile, keyFile) = (Path.Combine(folder, "cert.pem"), Path.Combine(folder, "key.pem"));
+        File.WriteAllText(certificateFile, certificate.ExportCertificatePem());
+        File.WriteAllText(keyFile, key.ExportPkcs8PrivateKeyPem());
+        return ["--Kestrel:Certificates:Default:Path", certificateFile, "--Kestrel:Certificates:Default:KeyPath", keyFile];
+    }
+
+    /// <summary>Ends it, if it still runs; once more does nothing.</summary>
     public void Dispose()
     {
+        if (disposed)
+            return;
+        disposed = true;
         if (!process.HasExited)
             process.Kill();
         process.WaitForExit();

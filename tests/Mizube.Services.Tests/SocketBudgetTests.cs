@@ -31,6 +31,32 @@ public class SocketBudgetTests
         Assert.Equal(share, DescriptorLimit.PerAddress(descriptors));
     }
 
+    // The heap takes the slots down where the descriptors would allow more connections than it holds at their most, and the
+    // share of one address follows the slots. Over http, 1,024 descriptors and 512 MB keep their 768.
+    [Theory]
+    [InlineData(1024L, 512L, false, 768L)]
+    [InlineData(1024L, 64L << 10, true, 768L)]
+    [InlineData(1024L, 512L, true, null)] // TLS holds more a connection: fewer than 768.
+    [InlineData(20_000L, 512L, false, null)]
+    [InlineData(20_000L, 64L << 10, false, 17_500L)]
+    [InlineData(null, 512L, false, null)] // No descriptor limit to read, as on Windows: the heap alone.
+    [InlineData(1024L, 128L, false, 16L)] // Too small a heap for the budget and the runtime: the slots at the least.
+    public void TheSlotsAreNoMoreThanTheHeapHolds(long? descriptors, long heapMib, bool tls, long? slots)
+    {
+        var heap = heapMib << 20;
+        var fits = ServerMemory.Connections(heap, tls);
+        var served = DescriptorLimit.Connections(descriptors, fits)!.Value;
+        if (slots is { } expected)
+            Assert.Equal(expected, served);
+        else
+        {
+            // The heap decides: as many as fit, and not one more.
+            Assert.True(served < (DescriptorLimit.Connections(descriptors) ?? long.MaxValue), $"{served} slots");
+            Assert.True(ServerMemory.Fits(served, heap, tls) && !ServerMemory.Fits(served + 1, heap, tls), $"{served} slots");
+        }
+        Assert.Equal((int)Math.Max(served / 8, 128), DescriptorLimit.PerAddress(descriptors, fits));
+    }
+
     [Fact]
     public async Task AFailedAcceptIsWrittenAndTheNextSocketIsStillAccepted()
     {

@@ -13,14 +13,14 @@ sealed class ConnectionsPerAddress(int limit, ILogger log)
     readonly Dictionary<IPAddress, int> open = [];
 
     /// <summary>
-    /// Registers the share of one address: what the setting says (0 for none), or else what the descriptor limit leaves to one
-    /// client. A handful of addresses may still hold every slot; what leaves room for the others then is that a connection which
-    /// waits for its next request gives its slot up to a new one (<see cref="ConnectionSlots"/>).
+    /// Registers the share of one address: what the setting says (0 for none), or else what the descriptor limit and the heap
+    /// leave to one client. A handful of addresses may still hold every slot; what leaves room for the others then is that a
+    /// connection which waits for its next request gives its slot up to a new one (<see cref="ConnectionSlots"/>).
     /// </summary>
     /// <exception cref="FormatException">The setting is no whole number of 0 or more.</exception>
-    public static void Register(IServiceCollection services, long? descriptors, string? setting)
+    public static void Register(IServiceCollection services, long? descriptors, long heapFits, string? setting)
     {
-        var limit = DescriptorLimit.PerAddress(descriptors);
+        var limit = DescriptorLimit.PerAddress(descriptors, heapFits);
         if (setting is not null && !int.TryParse(setting, NumberStyles.None, CultureInfo.InvariantCulture, out limit))
             throw new FormatException($"--connections-per-address takes a whole number, or 0 for no limit, not \"{setting}\"");
         if (limit > 0)

@@ -4,7 +4,8 @@ namespace Mizube.Server;
 
 /// <summary>
 /// How many files and sockets this process may hold open at once, and what of them the server gives to connections, so that it
-/// stays below the limit whatever its clients do. Every figure that follows from the limit is worked out here.
+/// stays below the limit whatever its clients do. Every figure that follows from the limit is worked out here, and the slots are
+/// no more than the heap fits as well (<see cref="ServerMemory.Connections"/>).
 /// </summary>
 static class DescriptorLimit
 {
@@ -38,10 +39,14 @@ static class DescriptorLimit
 
     /// <summary>
     /// The connection slots under a limit of <paramref name="descriptors"/>: the limit less an eighth, and at least 256 kept (768
-    /// under 1,024). No more connections than this are served at once; null for no limit.
+    /// under 1,024), and no more than the <paramref name="heapFits"/> connections that the heap holds at their most, if fewer; at
+    /// least 16 all the same. No more connections than this are served at once; null for neither limit.
     /// </summary>
-    public static long? Connections(long? descriptors) =>
-        descriptors is { } limit ? Math.Max(limit - Math.Max(MinReserved, limit / 8), MinSlots) : null;
+    public static long? Connections(long? descriptors, long? heapFits = null)
+    {
+        var allowed = descriptors is { } limit ? limit - Math.Max(MinReserved, limit / 8) : heapFits;
+        return allowed is { } slots ? Math.Max(Math.Min(slots, heapFits ?? slots), MinSlots) : null;
+    }
 
     /// <summary>
     /// The sockets accepted at once, served or not: the limit less 224 (800 under 1,024), and 16 beyond the slots at the least.
@@ -50,9 +55,12 @@ static class DescriptorLimit
     public static long? Sockets(long? descriptors) =>
         descriptors is { } limit ? Math.Max(limit - KeptFromSockets, Connections(limit)!.Value + MinSocketsOverSlots) : null;
 
-    /// <summary>The connections that one client may hold at once, unless the setting says otherwise: 128 under 1,024.</summary>
-    public static int PerAddress(long? descriptors) =>
-        (int)Math.Min(Math.Max((Connections(descriptors) ?? 0) / AddressPart, MinPerAddress), int.MaxValue);
+    /// <summary>
+    /// The connections that one client may hold at once, unless the setting says otherwise: an eighth of the slots (as
+    /// <see cref="Connections"/> gives them), 128 under 1,024.
+    /// </summary>
+    public static int PerAddress(long? descriptors, long? heapFits = null) =>
+        (int)Math.Min(Math.Max((Connections(descriptors, heapFits) ?? 0) / AddressPart, MinPerAddress), int.MaxValue);
 
     [StructLayout(LayoutKind.Sequential)]
     struct ResourceLimit

@@ -54,12 +54,44 @@ static class ServerMemory
     public const long ConnectionBytes = 2 * 2 * MaxRequestLineBytes + 2 * MaxHeaderBytes + MaxHeaderCount * HeaderOverheadBytes
         + SocketReadAheadBytes + BlockBytes + QueryPairs.MaxBytes + PageBytes + ResponseBufferBytes + 3 * PlainText.PieceChars;
 
+    // A TLS record carries at most 16 KB of text. With its header and what its encryption may add it is a little more, and the
+    // stream that decrypts and encrypts rents its buffers from the shared pool, which hands out arrays of the next power of two:
+    // 32 KB for one record.
+    const int RecordTextBytes = 16 * 1024, RecordBytes = 32 * 1024;
+
+    // The session that a handshake leaves, its keys and the stream's own state: 13 to 15 KB measured, beside an idle connection's.
+    const int SessionBytes = 16 * 1024;
+
+    /// <summary>
+    /// What a connection over TLS holds beside <see cref="ConnectionBytes"/>: a record that has come and is not yet decrypted, and
+    /// one that is being encrypted while the socket cannot take it; the socket's read-ahead and its block once more, as the
+    /// request's bytes then wait decrypted in Kestrel's buffer while the encrypted ones fill the read-ahead again; a record's text
+    /// decrypted beyond what the request has taken; and the session.
+    /// </summary>
+    public const long TlsBytes = 2 * RecordBytes + SocketReadAheadBytes + BlockBytes + RecordTextBytes + SessionBytes;
+
     /// <summary>The runtime's own heap beside the requests: the framework, Kestrel's pools, the database's managed side.</summary>
     public const long RuntimeBytes = 32L << 20;
 
+    /// <summary>The most that one connection holds outside the body budget, over TLS or not.</summary>
+    public static long PerConnection(bool tls) => ConnectionBytes + (tls ? TlsBytes : 0);
+
     /// <summary>What the heap must hold with every one of so many connections at its most and the body budget spent.</summary>
-    public static long Needed(long connections) => connections * ConnectionBytes + MemoryBudget.Bytes + RuntimeBytes;
+    public static long Needed(long connections, bool tls = false) => connections * PerConnection(tls) + MemoryBudget.Bytes + RuntimeBytes;
 
     /// <summary>Whether that fits a heap of so many bytes with a sixteenth of it to spare.</summary>
-    public static bool Fits(long connections, long heapBytes) => Needed(connections) <= heapBytes - heapBytes / 16;
+    public static bool Fits(long connections, long heapBytes, bool tls = false) => Needed(connections, tls) <= heapBytes - heapBytes / 16;
+
+    /// <summary>
+    /// How many connections at their most fit a heap of so many bytes beside the body budget and the runtime, with a sixteenth of
+    /// it to spare: what <see cref="DescriptorLimit"/> takes the slots down to when the descriptors would allow more.
+    /// </summary>
+    public static long Connections(long heapBytes, bool tls) =>
+        Math.Max(heapBytes - heapBytes / 16 - MemoryBudget.Bytes - RuntimeBytes, 0) / PerConnection(tls);
+
+    /// <summary>
+    /// The heap that this process may use: the hard limit where one is set, else the memory of the machine or of its container,
+    /// as the runtime reads them at start.
+    /// </summary>
+    public static long Heap() => GC.GetGCMemoryInfo().TotalAvailableMemoryBytes;
 }
