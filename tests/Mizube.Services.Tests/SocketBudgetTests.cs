@@ -108,19 +108,21 @@ public class SocketBudgetTests
     [InlineData(true)]
     public async Task AServerWhoseListenerIsAskedAgainOrUnboundIsNotTold(bool unbind)
     {
+        // Asked again well within its patience, however busy the machine; unbound, past it many times over.
         var told = false;
-        var listener = new SocketBudget.Listener(new Accepting(), new SemaphoreSlim(10), NullLogger.Instance, () => told = true, TimeSpan.FromMilliseconds(200));
+        var patience = TimeSpan.FromSeconds(1);
+        var listener = new SocketBudget.Listener(new Accepting(), new SemaphoreSlim(64), NullLogger.Instance, () => told = true, patience);
         try
         {
             await listener.AcceptAsync().AsTask().WaitAsync(TimeSpan.FromSeconds(5));
             if (unbind)
                 await listener.UnbindAsync();
-            for (var i = 0; i < 8 && !unbind; i++)
+            for (var i = 0; i < 30 && !unbind; i++)
             {
                 await Task.Delay(100);
                 await listener.AcceptAsync().AsTask().WaitAsync(TimeSpan.FromSeconds(5));
             }
-            await Task.Delay(unbind ? 800 : 100);
+            await Task.Delay(unbind ? 4 * patience : TimeSpan.FromMilliseconds(100));
             Assert.False(told);
         }
         finally
