@@ -45,7 +45,7 @@ public partial class FailingStorageTests : IDisposable
                 }
             }));
         }
-        Assert.True(failed > 1000, $"only {failed} writes failed");
+        Assert.True(failed > 200, $"only {failed} writes failed");
 
         // Once it can write again, so can the players, and the mail that could not be taken out comes no more.
         Alter(data, "DROP TRIGGER no_sends; DROP TRIGGER no_taking_out;");

@@ -124,19 +124,26 @@ public partial class FairnessTests : IDisposable
         using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(10));
         var answer = socket.ReceiveAsync(buffer, patience.Token).AsTask();
         var piece = Encoding.ASCII.GetBytes(new string('x', bytesPerSecond / 10));
-        for (var sent = start.Length; sent < length && !answer.IsCompleted; sent += piece.Length)
+        try
         {
-            await socket.SendAsync(piece.AsMemory(0, Math.Min(piece.Length, length - sent)), ServerProcess.Deadline());
-            await Task.WhenAny(answer, Task.Delay(100));
-        }
-        var status = Encoding.ASCII.GetString(buffer, 0, await answer).Split("\r\n")[0];
-        if (answered)
-            Assert.Equal("HTTP/1.1 200 OK", status);
-        else
-        {
-            while (await socket.ReceiveAsync(buffer, patience.Token) > 0) // Whatever it answered, the connection ends.
+            for (var sent = start.Length; sent < length && !answer.IsCompleted; sent += piece.Length)
             {
+                await socket.SendAsync(piece.AsMemory(0, Math.Min(piece.Length, length - sent)), ServerProcess.Deadline());
+                await Task.WhenAny(answer, Task.Delay(100));
             }
+            var status = Encoding.ASCII.GetString(buffer, 0, await answer).Split("\r\n")[0];
+            if (answered)
+                Assert.Equal("HTTP/1.1 200 OK", status);
+            else
+            {
+                while (await socket.ReceiveAsync(buffer, patience.Token) > 0) // Whatever it answered, the connection ends.
+                {
+                }
+            }
+        }
+        catch (SocketException) when (!answered)
+        {
+            // Cut while a piece was on its way, before its answer was seen: the connection has ended all the same.
         }
     }
 
