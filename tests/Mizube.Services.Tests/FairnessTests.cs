@@ -82,6 +82,33 @@ public partial class FairnessTests : IDisposable
     }
 
     [Fact]
+    public async Task ClientsThatKeepEverySlotInTheMiddleOfSlowRequestsStillLeaveAGameItsConnection()
+    {
+        using var server = await ServerProcess.StartAsync(Path.Combine(dataDir, "data"), descriptors: 1024);
+
+        // Six addresses, each with its share of 128, keep all 768 slots in the middle of a small form sent at 300 bytes a second,
+        // each sent again as soon as its pace has it cut.
+        using var stop = new CancellationTokenSource();
+        var opened = new StrongBox<int>();
+        var holders = Enumerable.Range(10, 6).SelectMany(host => Enumerable.Range(0, 128).Select(_ => HoldAsync(server.Port,
+            IPAddress.Parse($"127.0.0.{host}"), Holding.Trickle(4_000), opened, stop.Token))).ToList();
+        try
+        {
+            await HaveOpenedAsync(opened, 768, TimeSpan.FromSeconds(10));
+            await Task.Delay(500);
+
+            // Each of these used to be closed as soon as it was accepted, but while the slow forms were being cut.
+            Assert.Equal(20, await AnsweredMailChecksAsync(server.Port, 20, pause: TimeSpan.FromMilliseconds(100), seconds: 2));
+            Assert.False(server.HasExited);
+        }
+        finally
+        {
+            await stop.CancelAsync();
+            await Task.WhenAll(holders);
+        }
+    }
+
+    [Fact]
     public async Task ClientsThatPassEverySlotRoundLeaveAGameTheTimeThatItsRequestTakesToCome()
     {
         using var server = await ServerProcess.StartAsync(Path.Combine(dataDir, "data"), descriptors: 1024);
@@ -212,15 +239,15 @@ public partial class FairnessTests : IDisposable
     {
         using var server = await ServerProcess.StartAsync(Path.Combine(dataDir, "data"), descriptors: 1024);
 
-        // For two seconds, one address far over its share; for two more, six others besides it, each with its share of 128 in the
-        // middle of a request, which keep every one of the 768 slots.
+        // For two seconds, one address far over its share; for two more, seven others besides it, each with its share of 128 in the
+        // middle of a request: they want 896 of the 768 slots, and hold as many as each other.
         var opened = new StrongBox<int>();
         var mostDescriptors = 0;
         using (var stop = new CancellationTokenSource(TimeSpan.FromSeconds(4)))
         {
             var flood = Enumerable.Range(0, 300).Select(_ => HoldAsync(server.Port, Flooder, Holding.Silent, opened, stop.Token)).ToList();
             await Task.Delay(2000);
-            flood.AddRange(Enumerable.Range(10, 6).SelectMany(host => Enumerable.Range(0, 128)
+            flood.AddRange(Enumerable.Range(10, 7).SelectMany(host => Enumerable.Range(0, 128)
                 .Select(_ => HoldAsync(server.Port, IPAddress.Parse($"127.0.0.{host}"), Holding.Trickle(4_000), opened, stop.Token))));
             while (!stop.IsCancellationRequested && !server.HasExited)
             {

@@ -7,21 +7,28 @@ namespace Mizube.Server;
 /// Serves no more connections at once than there are slots, and lets no connection that is waiting for its next request keep a
 /// slot that a new one needs. Idle between requests, or with its request line and headers still on their way, a connection holds
 /// its slot only until every slot is taken: then a new connection takes a slot of the client that has most connections waiting,
-/// the one of them that has waited longest, which is closed first. A connection whose request is in hand, whose body is being
-/// read or whose answer is being written keeps its slot; when every slot is held so, a new connection is closed as soon as it is
-/// accepted.
+/// the one of them that has waited longest, which is closed first. When every connection is in the middle of a request, its body
+/// being read, its script running or its answer being written, a new one takes a slot of the client that holds most, if that
+/// holds at least two more than the new one's own client: the one of its connections that has been in its request longest is
+/// closed. Otherwise the new connection is closed as soon as it is accepted.
 /// </summary>
 /// <remarks>
 /// The client that holds most goes first, and not simply the longest wait: clients that hold every slot and open new connections as
 /// fast as theirs are closed would otherwise pass every slot round in a fraction of a second, and close a game's connection before
-/// its request has come over a network or through a TLS handshake. Among one client's, the longest wait goes first.
+/// its request has come over a network or through a TLS handshake. Among one client's, the longest wait goes first. Requests in
+/// hand are given up only to a client that holds fewer, so that a handful of addresses that keep every slot in the middle of slow
+/// requests, each cut by its pace and sent again, still leave a game its connection, while clients that hold as many as each other
+/// keep theirs.
 /// </remarks>
 sealed class ConnectionSlots(long slots, ILogger<ConnectionSlots> log)
 {
     readonly Lock gate = new();
 
-    // Those that wait for a request, by client, the longest waiting first.
-    readonly Dictionary<IPAddress, LinkedList<Slot>> waiting = [];
+    // Those that wait for a request, by client, the longest waiting first; those in the middle of one, the longest in it first.
+    readonly Dictionary<IPAddress, LinkedList<Slot>> waiting = [], busy = [];
+
+    // The slots that each client holds, whatever their connections do.
+    readonly Dictionary<IPAddress, int> held = [];
 
     long taken;
 
@@ -44,7 +51,7 @@ sealed class ConnectionSlots(long slots, ILogger<ConnectionSlots> log)
     {
         if (await TakeAsync(connection) is not { } slot)
         {
-            log.LogWarning(RepeatedWarnings.SlotRefusal, "Connection from {Address} refused: all {Slots} connection slots are in the middle of a request",
+            log.LogWarning(RepeatedWarnings.SlotRefusal, "Connection from {Address} refused: all {Slots} connection slots are in the middle of a request, none of a client that holds more than it would",
                 ClientAddress.Of(connection.RemoteEndPoint), slots);
             return; // Kestrel closes the socket once this returns.
         }
@@ -80,22 +87,28 @@ sealed class ConnectionSlots(long slots, ILogger<ConnectionSlots> log)
         await next(context);
     };
 
-    /// <summary>A slot, free or given up by the longest waiting connection of the client with most waiting; null when every connection is in a request.</summary>
+    /// <summary>
+    /// A slot, free or given up: by the longest waiting connection of the client with most waiting, or else by the longest request
+    /// of a client that holds at least two more than this one's; null when there is none.
+    /// </summary>
     async Task<Slot?> TakeAsync(ConnectionContext connection)
     {
-        Slot longest;
+        var client = ClientAddress.Of(connection.RemoteEndPoint) ?? IPAddress.None;
+        Slot longest, mine;
         lock (gate)
         {
             if (taken < slots)
             {
                 taken++;
-                return Waiting(new Slot(connection));
+                return Waiting(Hold(new Slot(connection, client)));
             }
-            if (MostWaiting() is not { } most)
+            if (Yielding(client) is not { } most)
                 return null;
             longest = most.First!.Value;
-            StopWaiting(longest);
+            Unlist(longest);
             longest.GivenUp = true;
+            Release(longest.Client);
+            mine = Hold(new Slot(connection, client)); // Counted at once, so that the next to come sees what this client holds.
         }
 
         // The slot passes straight to the new connection; the old one is closed before the new one goes on, so that no more
@@ -104,7 +117,7 @@ sealed class ConnectionSlots(long slots, ILogger<ConnectionSlots> log)
         longest.Connection.Abort(new ConnectionAbortedException("its slot went to a new connection"));
         await longest.Left.Task.ConfigureAwait(false);
         lock (gate)
-            return Waiting(new Slot(connection));
+            return Waiting(mine);
     }
 
     bool Enter(Slot slot)
@@ -114,7 +127,7 @@ sealed class ConnectionSlots(long slots, ILogger<ConnectionSlots> log)
             if (slot.GivenUp)
                 return false;
             if (slot.Requests++ == 0)
-                StopWaiting(slot);
+                List(busy, slot);
             return true;
         }
     }
@@ -132,48 +145,77 @@ sealed class ConnectionSlots(long slots, ILogger<ConnectionSlots> log)
     {
         lock (gate)
         {
-            StopWaiting(slot);
+            Unlist(slot);
             slot.Gone = true;
             if (!slot.GivenUp)
+            {
                 taken--;
+                Release(slot.Client);
+            }
         }
         slot.Left.SetResult();
     }
 
-    Slot Waiting(Slot slot)
+    Slot Hold(Slot slot)
     {
-        if (!waiting.TryGetValue(slot.Client, out var own))
-            waiting[slot.Client] = own = [];
+        held[slot.Client] = held.GetValueOrDefault(slot.Client) + 1;
+        return slot;
+    }
+
+    void Release(IPAddress client)
+    {
+        if (--held[client] == 0)
+            held.Remove(client);
+    }
+
+    Slot Waiting(Slot slot) => List(waiting, slot);
+
+    Slot List(Dictionary<IPAddress, LinkedList<Slot>> lists, Slot slot)
+    {
+        Unlist(slot);
+        if (!lists.TryGetValue(slot.Client, out var own))
+            lists[slot.Client] = own = [];
         own.AddLast(slot.Node);
         return slot;
     }
 
-    void StopWaiting(Slot slot)
+    void Unlist(Slot slot)
     {
         if (slot.Node.List is not { } own)
             return;
         own.Remove(slot.Node);
         if (own.Count == 0)
-            waiting.Remove(slot.Client);
+            (waiting.TryGetValue(slot.Client, out var waits) && waits == own ? waiting : busy).Remove(slot.Client);
     }
 
-    /// <summary>The waiting connections of the client that has most of them, or null when none waits.</summary>
-    LinkedList<Slot>? MostWaiting()
+    /// <summary>
+    /// The connections of which one gives its slot up to a new one of <paramref name="client"/>: those waiting of the client that
+    /// holds most of those with more than it; else those in a request of the client that holds most, if it holds at least two more.
+    /// Null when there are none.
+    /// </summary>
+    LinkedList<Slot>? Yielding(IPAddress client)
+    {
+        var own = held.GetValueOrDefault(client);
+        return MostHeld(waiting, own + 1) ?? MostHeld(busy, own + 2);
+    }
+
+    /// <summary>The connections in <paramref name="lists"/> of the client that holds most slots, at least so many; else null.</summary>
+    LinkedList<Slot>? MostHeld(Dictionary<IPAddress, LinkedList<Slot>> lists, int atLeast)
     {
         LinkedList<Slot>? most = null;
-        foreach (var own in waiting.Values)
+        var mostHeld = atLeast - 1;
+        foreach (var (client, own) in lists)
         {
-            if (most is null || own.Count > most.Count)
-                most = own;
+            if (held[client] > mostHeld)
+                (most, mostHeld) = (own, held[client]);
         }
         return most;
     }
 
-    /// <summary>One connection's slot, and where it stands in the queue of those that wait.</summary>
+    /// <summary>One connection's slot, and where it stands in the queue of those that wait or of those in a request.</summary>
     sealed class Slot
     {
-        public Slot(ConnectionContext connection) =>
-            (Connection, Client, Node) = (connection, ClientAddress.Of(connection.RemoteEndPoint) ?? IPAddress.None, new(this));
+        public Slot(ConnectionContext connection, IPAddress client) => (Connection, Client, Node) = (connection, client, new(this));
 
         public ConnectionContext Connection { get; }
 
