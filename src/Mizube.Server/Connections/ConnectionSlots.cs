@@ -6,22 +6,28 @@ namespace Mizube.Server;
 /// <summary>
 /// Serves no more connections at once than there are slots, and lets no connection that is waiting for its next request keep a
 /// slot that a new one needs. Idle between requests, or with its request line and headers still on their way, a connection holds
-/// its slot only until every slot is taken: then a new connection takes a slot of the client that has most connections waiting,
-/// the one of them that has waited longest, which is closed first. When every connection is in the middle of a request, its body
-/// being read, its script running or its answer being written, a new one takes a slot of the client that holds most, if that
-/// holds at least two more than the new one's own client: the one of its connections that has been in its request longest is
-/// closed. Otherwise the new connection is closed as soon as it is accepted.
+/// its slot only until every slot is taken: then a new connection takes a slot of the client that holds most slots, of those that
+/// hold more than its own client and have a connection waiting; the one that has waited longest is closed first. When none such
+/// has one waiting, a connection in the middle of a request (its body being read, its script running or its answer being
+/// written) gives way in the same manner, but only to a client that holds <see cref="RequestsGiveWayTo"/> fewer. Otherwise the
+/// new connection is closed as soon as it is accepted.
 /// </summary>
 /// <remarks>
 /// The client that holds most goes first, and not simply the longest wait: clients that hold every slot and open new connections as
 /// fast as theirs are closed would otherwise pass every slot round in a fraction of a second, and close a game's connection before
 /// its request has come over a network or through a TLS handshake. Among one client's, the longest wait goes first. Requests in
-/// hand are given up only to a client that holds fewer, so that a handful of addresses that keep every slot in the middle of slow
-/// requests, each cut by its pace and sent again, still leave a game its connection, while clients that hold as many as each other
-/// keep theirs.
+/// hand give way as well, so that a handful of addresses that keep every slot in the middle of slow requests, each cut by its pace
+/// and sent again, still leave a game its connection; clients that hold about as many as each other keep theirs.
 /// </remarks>
 sealed class ConnectionSlots(long slots, ILogger<ConnectionSlots> log)
 {
+    /// <summary>
+    /// How many more slots than a new connection's client a client must hold for one of its requests in hand to give way. A game
+    /// has a request or two on its way at once, so a client that holds eight more is no game, and no game's request is cut for a
+    /// newcomer however full the server is.
+    /// </summary>
+    public const int RequestsGiveWayTo = 8;
+
     readonly Lock gate = new();
 
     // Those that wait for a request, by client, the longest waiting first; those in the middle of one, the longest in it first.
@@ -89,7 +95,7 @@ sealed class ConnectionSlots(long slots, ILogger<ConnectionSlots> log)
 
     /// <summary>
     /// A slot, free or given up: by the longest waiting connection of the client with most waiting, or else by the longest request
-    /// of a client that holds at least two more than this one's; null when there is none.
+    /// of a client that holds at least <see cref="RequestsGiveWayTo"/> more than this one's; null when there is none.
     /// </summary>
     async Task<Slot?> TakeAsync(ConnectionContext connection)
     {
@@ -190,13 +196,14 @@ sealed class ConnectionSlots(long slots, ILogger<ConnectionSlots> log)
 
     /// <summary>
     /// The connections of which one gives its slot up to a new one of <paramref name="client"/>: those waiting of the client that
-    /// holds most of those with more than it; else those in a request of the client that holds most, if it holds at least two more.
+    /// holds most of those with more than it; else those in a request of the client that holds most, if it holds at least
+    /// <see cref="RequestsGiveWayTo"/> more.
     /// Null when there are none.
     /// </summary>
     LinkedList<Slot>? Yielding(IPAddress client)
     {
         var own = held.GetValueOrDefault(client);
-        return MostHeld(waiting, own + 1) ?? MostHeld(busy, own + 2);
+        return MostHeld(waiting, own + 1) ?? MostHeld(busy, own + RequestsGiveWayTo);
     }
 
     /// <summary>The connections in <paramref name="lists"/> of the client that holds most slots, at least so many; else null.</summary>
