@@ -81,17 +81,24 @@ public partial class FairnessTests : IDisposable
         }
     }
 
-    [Fact]
-    public async Task ClientsThatKeepEverySlotInTheMiddleOfSlowRequestsStillLeaveAGameItsConnection()
+    [Theory]
+    [InlineData(6, 128)]
+    [InlineData(96, 8)] // Each holds just enough that a request in hand gives way.
+    public async Task ClientsThatKeepEverySlotInTheMiddleOfSlowRequestsStillLeaveAGameItsConnection(int addresses, int each)
     {
         using var server = await ServerProcess.StartAsync(Path.Combine(dataDir, "data"), descriptors: 1024);
 
-        // Six addresses, each with its share of 128, keep all 768 slots in the middle of a small form sent at 300 bytes a second,
-        // each sent again as soon as its pace has it cut.
+        // The game has a save on its way at 40 KB a second, above the lowest pace, so that each of its mail checks below is its
+        // second connection.
+        using var upload = await server.ConnectAsync(Player);
+        var uploaded = UploadSlowlyAsync(upload, 400_000, TimeSpan.FromSeconds(10));
+
+        // The others keep all 768 slots in the middle of a small form sent at 300 bytes a second, each sent again as soon as its
+        // pace has it cut.
         using var stop = new CancellationTokenSource();
         var opened = new StrongBox<int>();
-        var holders = Enumerable.Range(10, 6).SelectMany(host => Enumerable.Range(0, 128).Select(_ => HoldAsync(server.Port,
-            IPAddress.Parse($"127.0.0.{host}"), Holding.Trickle(4_000), opened, stop.Token))).ToList();
+        var holders = Enumerable.Range(0, addresses).SelectMany(host => Enumerable.Range(0, each).Select(_ => HoldAsync(server.Port,
+            IPAddress.Parse($"127.0.{1 + host / 200}.{10 + host % 200}"), Holding.Trickle(4_000), opened, stop.Token))).ToList();
         try
         {
             await HaveOpenedAsync(opened, 768, TimeSpan.FromSeconds(10));
@@ -99,6 +106,7 @@ public partial class FairnessTests : IDisposable
 
             // Each of these used to be closed as soon as it was accepted, but while the slow forms were being cut.
             Assert.Equal(20, await AnsweredMailChecksAsync(server.Port, 20, pause: TimeSpan.FromMilliseconds(100), seconds: 2));
+            Assert.Equal("HTTP/1.1 200 OK", await uploaded);
             Assert.False(server.HasExited);
         }
         finally

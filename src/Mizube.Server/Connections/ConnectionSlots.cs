@@ -9,8 +9,8 @@ namespace Mizube.Server;
 /// its slot only until every slot is taken: then a new connection takes a slot of the client that holds most slots, of those that
 /// hold more than its own client and have a connection waiting; the one that has waited longest is closed first. When none such
 /// has one waiting, a connection in the middle of a request (its body being read, its script running or its answer being
-/// written) gives way in the same manner, but only to a client that holds <see cref="RequestsGiveWayTo"/> fewer. Otherwise the
-/// new connection is closed as soon as it is accepted.
+/// written) gives way in the same manner, but only when its client holds <see cref="RequestsGiveWayTo"/> slots and two more
+/// than the new one's. Otherwise the new connection is closed as soon as it is accepted.
 /// </summary>
 /// <remarks>
 /// The client that holds most goes first, and not simply the longest wait: clients that hold every slot and open new connections as
@@ -22,9 +22,10 @@ namespace Mizube.Server;
 sealed class ConnectionSlots(long slots, ILogger<ConnectionSlots> log)
 {
     /// <summary>
-    /// How many more slots than a new connection's client a client must hold for one of its requests in hand to give way. A game
-    /// has a request or two on its way at once, so a client that holds eight more is no game, and no game's request is cut for a
-    /// newcomer however full the server is.
+    /// How many slots a client must hold for one of its requests in hand to give way, and it must hold two more than the new
+    /// connection's client as well, so that clients that hold as many as each other do not take turns. A game has a request or
+    /// two on its way at once, so a client that holds eight is no game, and no game's request is cut for a newcomer however full
+    /// the server is.
     /// </summary>
     public const int RequestsGiveWayTo = 8;
 
@@ -95,7 +96,7 @@ sealed class ConnectionSlots(long slots, ILogger<ConnectionSlots> log)
 
     /// <summary>
     /// A slot, free or given up: by the longest waiting connection of the client with most waiting, or else by the longest request
-    /// of a client that holds at least <see cref="RequestsGiveWayTo"/> more than this one's; null when there is none.
+    /// of a client that holds at least <see cref="RequestsGiveWayTo"/> and two more than this one's; null when there is none.
     /// </summary>
     async Task<Slot?> TakeAsync(ConnectionContext connection)
     {
@@ -197,13 +198,13 @@ sealed class ConnectionSlots(long slots, ILogger<ConnectionSlots> log)
     /// <summary>
     /// The connections of which one gives its slot up to a new one of <paramref name="client"/>: those waiting of the client that
     /// holds most of those with more than it; else those in a request of the client that holds most, if it holds at least
-    /// <see cref="RequestsGiveWayTo"/> more.
+    /// <see cref="RequestsGiveWayTo"/> and two more than it.
     /// Null when there are none.
     /// </summary>
     LinkedList<Slot>? Yielding(IPAddress client)
     {
         var own = held.GetValueOrDefault(client);
-        return MostHeld(waiting, own + 1) ?? MostHeld(busy, own + RequestsGiveWayTo);
+        return MostHeld(waiting, own + 1) ?? MostHeld(busy, Math.Max(own + 2, RequestsGiveWayTo));
     }
 
     /// <summary>The connections in <paramref name="lists"/> of the client that holds most slots, at least so many; else null.</summary>
