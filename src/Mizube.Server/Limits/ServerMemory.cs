@@ -42,8 +42,11 @@ static class ServerMemory
     // Kestrel's blocks: the socket reads into one beyond its read-ahead.
     const int BlockBytes = 4 * 1024;
 
-    // An answer outside the budget is a page of rows, at most 100 rows of some 320 characters, as two-byte text.
-    const int PageBytes = 100 * 320 * 2;
+    /// <summary>
+    /// An answer outside the budget, a page of rows as two-byte text: a ranking's 100 rows, each at most 360 characters, with a
+    /// name and a place of 32 characters that may each be two, and sixteen numbers of up to eleven.
+    /// </summary>
+    public const int PageBytes = 100 * 360 * 2;
 
     /// <summary>
     /// The most that one connection holds outside the body budget. Once its request line has come, Kestrel keeps the target as
