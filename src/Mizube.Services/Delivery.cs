@@ -32,6 +32,9 @@ public sealed class Delivery : IDisposable
     /// <summary>Whether an answer on its way holds the mail. On the storage thread.</summary>
     internal bool IsOnLoan(long id) => loans.IsOnLoan(id);
 
+    /// <summary>Whether mail may be lent to this answer: not while as much as is kept waits to be taken out. On the storage thread.</summary>
+    internal bool MayLend => !loans.IsFull;
+
     /// <summary>Whether the mail has been handed out already, and waits to be taken out. On the storage thread.</summary>
     internal bool IsUnsettled(long id) => loans.IsUnsettled(id);
 

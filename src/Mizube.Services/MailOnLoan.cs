@@ -7,6 +7,9 @@ namespace Mizube.Services;
 /// </summary>
 sealed class MailOnLoan
 {
+    /// <summary>The mail that may wait so, handed out and not taken out; until some is, no check hands out more.</summary>
+    public const int MostUnsettled = 10_000;
+
     readonly HashSet<long> ids = [];
     readonly HashSet<long> unsettled = [];
 
@@ -46,6 +49,19 @@ sealed class MailOnLoan
     {
         lock (ids)
             return ids.Contains(id);
+    }
+
+    /// <summary>
+    /// Whether as much mail waits to be taken out as is kept so: a failing disk beside boxes that fill the database would otherwise
+    /// have this grow by every row that a check hands out.
+    /// </summary>
+    public bool IsFull
+    {
+        get
+        {
+            lock (ids)
+                return unsettled.Count >= MostUnsettled;
+        }
     }
 
     public bool IsUnsettled(long id)

@@ -128,6 +128,51 @@ public class MailTests : ServerFixture
         Assert.Equal(6, handed.Count);
     }
 
+    [Fact(Timeout = 120_000)]
+    public async Task MailThatCannotBeTakenOutIsKeptInMemoryOnlyUpToItsBound()
+    {
+        // Whole boxes for one addressee more than the bound holds, each check handing out the next 50 of a box, while no mail can
+        // be taken out: what the server remembers of it would grow with the mail that the database holds, millions of rows.
+        var folder = Path.Combine(DataDir, "own");
+        const int Boxes = MailOnLoan.MostUnsettled / Mail.MaxWaiting + 1;
+        using var services = new OnlineServices(folder);
+        foreach (var box in Enumerable.Range(0, Boxes))
+        {
+            await Task.WhenAll(Enumerable.Range(0, Mail.MaxWaiting).Select(async sender =>
+                Assert.Equal("OK", (await services.CallAsync("mail.php", Keys($"mode=send&name=A{sender}&pass=1&to_name=B{box}&to_pass=2&playdata="))).Text)));
+        }
+        void Alter(string sql)
+        {
+            using var db = new SqliteConnection($"Data Source={Path.Combine(folder, OnlineServices.DatabaseFile)};Pooling=False");
+            db.Open();
+            Sql(db, sql);
+        }
+        Alter("CREATE TRIGGER broken BEFORE DELETE ON mail BEGIN SELECT RAISE(FAIL, 'broken'); END");
+        async Task<int> CheckAsync(int box, bool takenOut = false)
+        {
+            var answer = await services.CallAsync("mail.php", Keys($"mode=mail&name=B{box}&pass=2"), confirmsDelivery: true);
+            Assert.True(answer.IsOk, answer.ToString());
+            using var delivery = answer.Delivery;
+            if (delivery is not null)
+                Assert.Equal(takenOut, await delivery.ConfirmAsync());
+            return Rows(answer.Text).Length;
+        }
+        var handed = 0;
+        for (var box = 0; box < Boxes; box++)
+        {
+            for (var check = 0; check < Mail.MaxWaiting / Mail.MaxHandedOut; check++)
+                handed += await CheckAsync(box);
+        }
+        Assert.Equal(MailOnLoan.MostUnsettled, handed);
+        Assert.Equal(MailOnLoan.MostUnsettled, services.Waiting.Mail);
+
+        // Once mail can be taken out again, a check of a box that was handed out takes it out, and the last box is handed out.
+        Alter("DROP TRIGGER broken");
+        Assert.Equal(0, await CheckAsync(0, takenOut: true));
+        Assert.Equal(Mail.MaxHandedOut, await CheckAsync(Boxes - 1, takenOut: true));
+        Assert.Equal(MailOnLoan.MostUnsettled - Mail.MaxWaiting, services.Waiting.Mail);
+    }
+
     static Dictionary<string, string> Keys(string query) => query.Split('&').Select(pair => pair.Split('=')).ToDictionary(pair => pair[0], pair => pair[1]);
 
     static void Sql(SqliteConnection db, string sql) => new SqliteCommand(sql, db).ExecuteNonQuery();

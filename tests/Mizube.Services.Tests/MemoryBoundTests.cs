@@ -327,6 +327,46 @@ public class MemoryBoundTests : IDisposable
         }
     }
 
+    // Every row as wide as the scripts let it be: names, places, kinds and comments of characters beyond the BMP (two chars each)
+    // and every number at its longest.
+    [Fact]
+    public async Task TheWidestPageOfRowsThatAScriptAnswersFitsWhatAConnectionIsCountedForIt()
+    {
+        await using var server = await GameServer.StartOnLoopbackAsync(dataDir);
+        static string Wide(int runes, int which) =>
+            string.Concat(Enumerable.Range(0, runes).Select(k => char.ConvertFromUtf32(0x20000 + (k == 0 ? which : 0))));
+        const string Lowest = "-2147483648";
+        var playData = string.Join(',', Enumerable.Range(0, 16).Select(field => field == 12 ? Wide(32, 0) : Lowest));
+        async Task<string> CallAsync(string script, params (string Key, string Value)[] values)
+        {
+            var answer = await server.Services.CallAsync(OnlineServices.ScriptRoot + script, [.. values.Select(pair => KeyValuePair.Create(pair.Key, pair.Value))]);
+            Assert.True(answer.IsOk, $"{script}: {answer}");
+            return answer.Text;
+        }
+        (string Script, string Mode, string? Map)[] boards = [("hona.php", "hona", null), ("rank.php", "rank", null), ("rank2.php", "rank2", null), ("rank_area.php", "rankarea", "6")];
+        Task<string> ReportAsync((string Script, string Mode, string? Map) board, int who) => CallAsync(board.Script,
+            [("mode", board.Mode), .. board.Map is { } map ? [("map", map)] : Array.Empty<(string, string)>(),
+                ("name", Wide(32, who)), ("pass", $"{99_999_999 - who}"), ("score", Lowest), ("playdata", playData)]);
+        for (var who = 0; who < 100; who++)
+            await Task.WhenAll(boards.Select(board => ReportAsync(board, who)));
+        await Task.WhenAll(Enumerable.Range(0, 50).Select(who => CallAsync("mail.php",
+            ("mode", "send"), ("name", Wide(32, who)), ("pass", "99999999"), ("to_name", Wide(32, 0)), ("to_pass", "99999999"), ("playdata", Wide(32, 1)))));
+        var placements = string.Concat(Enumerable.Repeat($"{Lowest}_{Lowest}_{Lowest}_{Lowest},", 150));
+        await CallAsync("tento/tento.php", ("mode", "save"), ("name", Wide(32, 0)), ("pass", "99999999"), ("playdata", $"{Lowest},{Lowest},{placements}"));
+        for (var who = 0; who < 10; who++)
+            await CallAsync("tento/tento.php", ("mode", "comment"), ("name", Wide(32, 0)), ("pass", "99999999"), ("comment", $"{Wide(100, 1)},{Wide(32, who)},99999999"));
+
+        List<(string What, string Text)> pages = [];
+        foreach (var board in boards)
+            pages.Add((board.Script, await ReportAsync(board, 100)));
+        pages.Add(("a mail check", await CallAsync("mail.php", ("mode", "mail"), ("name", Wide(32, 0)), ("pass", "99999999"))));
+        pages.Add(("a tent", await CallAsync("tento/tento.php", ("mode", "load"), ("name", Wide(32, 0)), ("pass", "99999999"))));
+        Assert.All(pages, page => Assert.True(page.Text.Length * sizeof(char) <= ServerMemory.PageBytes,
+            $"{page.What}: {page.Text.Length} characters, {Rows(page.Text)} rows, over the page of {ServerMemory.PageBytes / sizeof(char)}"));
+        Assert.Equal(100, Rows(pages[2].Text)); // The page is full, or it shows nothing.
+        static int Rows(string text) => text.Split("<br>", StringSplitOptions.RemoveEmptyEntries).Length;
+    }
+
     [Fact]
     public async Task TheLongestQueryThatTheScriptsTakeFitsTheRequestLineWhileALongerLineOrLargeHeadersAreRefusedUnread()
     {

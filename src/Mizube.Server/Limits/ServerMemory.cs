@@ -42,14 +42,20 @@ static class ServerMemory
     // Kestrel's blocks: the socket reads into one beyond its read-ahead.
     const int BlockBytes = 4 * 1024;
 
-    // An answer outside the budget is a page of rows, at most 100 rows of some 320 characters, as two-byte text.
-    const int PageBytes = 100 * 320 * 2;
+    /// <summary>
+    /// An answer outside the budget, a page of rows as two-byte text: a ranking's 100 rows, each at most 360 characters, with a
+    /// name and a place of 32 characters that may each be two, and sixteen numbers of up to eleven.
+    /// </summary>
+    public const int PageBytes = 100 * 360 * 2;
 
     /// <summary>
     /// The most that one connection holds outside the body budget. Once its request line has come, Kestrel keeps the target as
     /// text twice, whole and as the query, at two bytes a byte; then the headers as text with their table, the socket's
     /// read-ahead, the query's pairs as the scripts take them, and an answer of a page of rows with its UTF-8 in Kestrel's buffer.
-    /// A line that has not ended holds only its bytes, in the read-ahead.
+    /// A line that has not ended holds its bytes, in Kestrel's buffer, beside the target and headers of the connection's last
+    /// request, which Kestrel keeps as text until the next ones are read, to reuse them if they come again; a body within the
+    /// connection's allowance holds, while it is read, the 64 KB piece that a form is gathered in, in place of an answer. Neither
+    /// comes to the sum.
     /// </summary>
     public const long ConnectionBytes = 2 * 2 * MaxRequestLineBytes + 2 * MaxHeaderBytes + MaxHeaderCount * HeaderOverheadBytes
         + SocketReadAheadBytes + BlockBytes + QueryPairs.MaxBytes + PageBytes + ResponseBufferBytes + 3 * PlainText.PieceChars;

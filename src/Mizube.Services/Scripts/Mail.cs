@@ -45,7 +45,7 @@ static class Mail
                 .Select(row => row.Split(',', 2))
                 .Select(row => (id: long.Parse(row[0], CultureInfo.InvariantCulture), fields: row[1]))
                 .ToList();
-            var handed = waiting.Where(row => delivery is null || !delivery.IsOnLoan(row.id)).Take(MaxHandedOut).ToList();
+            var handed = waiting.Where(row => delivery is null || !delivery.IsOnLoan(row.id)).Take(delivery is { MayLend: false } ? 0 : MaxHandedOut).ToList();
             List<long> ids = [.. handed.Select(row => row.id)];
             if (delivery is null)
                 ids.ForEach(id => db.Execute(TakeOut, id));
