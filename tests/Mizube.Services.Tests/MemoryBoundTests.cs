@@ -97,9 +97,12 @@ public class MemoryBoundTests : IDisposable
         Assert.Equal(200, (int)(await game.GetAsync($"{scripts}savedata/savedata.php?mode=load&file=D,1")).StatusCode);
     }
 
-    // Over TLS with the whole line and the start of its headers, each connection holds the most that it can before its body.
+    // With the whole line and the start of its headers, as many as a request may have, each connection holds the most that it can
+    // before its body. Two addresses upload, so that two forms are read at once, and the game goes on asking for 30 seconds, past
+    // two of the header deadline's cuts, when every line is sent again at once.
     [Theory]
     [InlineData(false, false)]
+    [InlineData(false, true)]
     [InlineData(true, true)]
     public async Task EveryConnectionHoldingTheLongestUnfinishedRequestLineBesideLargeUploadsLeavesAHeapCappedServerAnswering(bool tls, bool headers)
     {
@@ -114,7 +117,8 @@ public class MemoryBoundTests : IDisposable
             tls ? ServerProcess.SelfSigned(dataDir) : []);
         var scripts = $"{(tls ? "https" : "http")}://127.0.0.1:{server.Port}{OnlineServices.ScriptRoot}";
         var line = Encoding.ASCII.GetBytes($"GET {OnlineServices.ScriptRoot}hona.php?x=" + new string('a', ServerMemory.MaxRequestLineBytes - 60)
-            + (headers ? $" HTTP/1.1\r\nHost: 127.0.0.1\r\nX-Filler: {new string('b', ServerMemory.MaxHeaderBytes - 200)}" : ""));
+            + (headers ? " HTTP/1.1\r\nHost: 127.0.0.1\r\n" + string.Concat(Enumerable.Range(0, ServerMemory.MaxHeaderCount - 2)
+                .Select(i => $"X-Filler-{i:D2}: {new string('b', ServerMemory.MaxHeaderBytes / ServerMemory.MaxHeaderCount - 20)}\r\n")) : ""));
         var upload = Encoding.ASCII.GetBytes("mode=save&file=U%2C1&savedata_json=%7B%7D&savedata_json_item=" +
             string.Concat(Enumerable.Repeat("%C3%A9", (MaxBodyBytes - 70) / 6)));
 
@@ -140,13 +144,13 @@ public class MemoryBoundTests : IDisposable
                 }
             }
         }
-        async Task UploadLoopAsync()
+        async Task UploadLoopAsync(IPAddress from)
         {
             while (!stop.IsCancellationRequested)
-                await Quietly(PostAsync(server, new([127, 0, 0, 9]), upload, tls: tls));
+                await Quietly(PostAsync(server, from, upload, tls: tls));
         }
         List<Task> attack = [.. Enumerable.Range(0, 6 * holders).Select(i => HoldLineAsync(new([127, 0, 0, (byte)(3 + i % 6)])))];
-        attack.AddRange(Enumerable.Range(0, 3).Select(_ => UploadLoopAsync()));
+        attack.AddRange(Enumerable.Range(0, 4).Select(i => UploadLoopAsync(new([127, 0, 0, (byte)(9 + i % 2)]))));
         try
         {
             for (var waiting = Stopwatch.StartNew(); Volatile.Read(ref opened) < 6 * holders; await Task.Delay(50))
@@ -170,7 +174,8 @@ public class MemoryBoundTests : IDisposable
             };
             var save = new string('水', 100_000);
             var playData = "5,3000,3100,3200,0,7100,7200,7300,7400,7500,7600,0,池,7800,7900,7910";
-            for (var round = 0; round < 3; round++)
+            var asking = Stopwatch.StartNew();
+            for (var round = 0; round < 3 || asking.Elapsed < TimeSpan.FromSeconds(30); round++)
             {
                 (string What, Func<Task<HttpResponseMessage>> Ask, string? Expected)[] honest =
                 [

@@ -5,7 +5,8 @@ namespace Mizube.Server;
 /// <summary>
 /// The server's memory, added up in one place: every connection at the most that it can hold outside the body budget, all of them
 /// at once, beside the body budget and the runtime's own, fits under the heap with a margin. Each term is held to its bound here
-/// or in <see cref="MemoryBudget"/>; docs/server.md gives the sum.
+/// or in <see cref="MemoryBudget"/>; docs/server.md gives the sum. It is a sum for one heap, which the project sets: with a heap
+/// for each core, an upload ran out of memory beside every slot at its most with a quarter of the limit free.
 /// </summary>
 static class ServerMemory
 {
