@@ -106,7 +106,7 @@ public class MemoryBoundTests : IDisposable
     [InlineData(true, true)]
     public async Task EveryConnectionHoldingTheLongestUnfinishedRequestLineBesideLargeUploadsLeavesAHeapCappedServerAnswering(bool tls, bool headers)
     {
-        // Every connection slot under 1,024 descriptors and the heap (768 over http, fewer over TLS): six addresses of a sixth
+        // Every connection slot under 1,024 descriptors and the heap (fewer than 768, and fewer still over TLS): six addresses of a sixth
         // each, less one apiece for the uploads and the game.
         const long Heap = 0x20000000;
         var slots = DescriptorLimit.Connections(1024, ServerMemory.Connections(Heap, tls))!.Value;
@@ -219,7 +219,7 @@ public class MemoryBoundTests : IDisposable
     [Fact]
     public async Task OverTlsAHeapCappedServerServesNoMoreConnectionsThanItsHeapHolds()
     {
-        // 768 under 1,024 descriptors over http; over TLS the 512 MB heap holds fewer. Beyond the slots, each new connection
+        // 768 under 1,024 descriptors alone; over TLS the 512 MB heap holds fewer. Beyond the slots, each new connection
         // takes the slot of one that waits for its first request, which is closed.
         const long Heap = 0x20000000;
         var slots = DescriptorLimit.Connections(1024, ServerMemory.Connections(Heap, tls: true))!.Value;

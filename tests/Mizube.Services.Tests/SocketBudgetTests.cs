@@ -32,11 +32,12 @@ public class SocketBudgetTests
     }
 
     // The heap takes the slots down where the descriptors would allow more connections than it holds at their most, and the
-    // share of one address follows the slots. Over http, 1,024 descriptors and 512 MB keep their 768.
+    // share of one address follows the slots.
     [Theory]
-    [InlineData(1024L, 512L, false, 768L)]
+    [InlineData(1024L, 1024L, false, 768L)]
     [InlineData(1024L, 64L << 10, true, 768L)]
-    [InlineData(1024L, 512L, true, null)] // TLS holds more a connection: fewer than 768.
+    [InlineData(1024L, 512L, false, null)] // 512 MB holds fewer than 768.
+    [InlineData(1024L, 512L, true, null)] // TLS holds more a connection: fewer still.
     [InlineData(20_000L, 512L, false, null)]
     [InlineData(20_000L, 64L << 10, false, 17_500L)]
     [InlineData(null, 512L, false, null)] // No descriptor limit to read, as on Windows: the heap alone.

@@ -86,15 +86,21 @@ static class ServerMemory
     /// <summary>What the heap must hold with every one of so many connections at its most and the body budget spent.</summary>
     public static long Needed(long connections, bool tls = false) => connections * PerConnection(tls) + MemoryBudget.Bytes + RuntimeBytes;
 
-    /// <summary>Whether that fits a heap of so many bytes with a sixteenth of it to spare.</summary>
-    public static bool Fits(long connections, long heapBytes, bool tls = false) => Needed(connections, tls) <= heapBytes - heapBytes / 16;
+    /// <summary>
+    /// What of a heap of so many bytes the sum may take: all but an eighth, which is kept for the gaps between large objects that
+    /// the collector does not move. Beside every slot at its most and the bound of bodies spent, they came to 37 MB of 512.
+    /// </summary>
+    public static long Usable(long heapBytes) => heapBytes - heapBytes / 8;
+
+    /// <summary>Whether that fits what the sum may take of a heap of so many bytes.</summary>
+    public static bool Fits(long connections, long heapBytes, bool tls = false) => Needed(connections, tls) <= Usable(heapBytes);
 
     /// <summary>
-    /// How many connections at their most fit a heap of so many bytes beside the body budget and the runtime, with a sixteenth of
-    /// it to spare: what <see cref="DescriptorLimit"/> takes the slots down to when the descriptors would allow more.
+    /// How many connections at their most fit what the sum may take of a heap of so many bytes, beside the body budget and the
+    /// runtime: what <see cref="DescriptorLimit"/> takes the slots down to when the descriptors would allow more.
     /// </summary>
     public static long Connections(long heapBytes, bool tls) =>
-        Math.Max(heapBytes - heapBytes / 16 - MemoryBudget.Bytes - RuntimeBytes, 0) / PerConnection(tls);
+        Math.Max(Usable(heapBytes) - MemoryBudget.Bytes - RuntimeBytes, 0) / PerConnection(tls);
 
     /// <summary>
     /// The heap that this process may use: the hard limit where one is set, else the memory of the machine or of its container,
