@@ -50,61 +50,41 @@ public partial class FairnessTests : IDisposable
     }
 
     [Fact]
-    public async Task ConnectionsThatWaitForARequestGiveTheirSlotsToANewClientButARequestInHandKeepsItsOwn()
-    {
-        using var server = await ServerProcess.StartAsync(Path.Combine(dataDir, "data"), descriptors: 1024);
-
-        // A save that comes at 40 KB a second, above the lowest pace, is in the middle of its request for ten seconds.
-        using var upload = await server.ConnectAsync(IPAddress.Parse("127.0.0.3"));
-        var uploaded = UploadSlowlyAsync(upload, 400_000, TimeSpan.FromSeconds(10));
-
-        // Six addresses, each with its share of 128, hold the 767 slots that the upload leaves and want one more: half of their
-        // connections idle after an answer, half with a request line that never ends, each opened again as soon as it is closed.
-        using var stop = new CancellationTokenSource();
-        var opened = new StrongBox<int>();
-        var holders = Enumerable.Range(10, 6).SelectMany(host => Enumerable.Range(0, 128).Select(i => HoldAsync(server.Port,
-            IPAddress.Parse($"127.0.0.{host}"), i % 2 == 0 ? Holding.AfterAnAnswer : Holding.Unfinished, opened, stop.Token))).ToList();
-        try
-        {
-            await HaveOpenedAsync(opened, 768, TimeSpan.FromSeconds(10));
-            await Task.Delay(500);
-
-            // Every slot full, so each of these used to be closed as soon as it was accepted.
-            Assert.Equal(20, await AnsweredMailChecksAsync(server.Port, 20, pause: TimeSpan.FromMilliseconds(100), seconds: 2));
-            Assert.Equal("HTTP/1.1 200 OK", await uploaded);
-            Assert.False(server.HasExited);
-        }
-        finally
-        {
-            await stop.CancelAsync();
-            await Task.WhenAll(holders);
-        }
-    }
+    public Task ConnectionsThatWaitForARequestGiveTheirSlotsToANewClientButARequestInHandKeepsItsOwn() =>
+        // The upload comes from an address of its own. Six addresses, each with its share of 128, hold the 767 slots that it leaves
+        // and want one more: half of their connections idle after an answer, half with a request line that never ends.
+        AGameIsAnsweredWhileOthersHoldEverySlotAsync(IPAddress.Parse("127.0.0.3"), Enumerable.Range(10, 6).SelectMany(host =>
+            Enumerable.Range(0, 128).Select(i => (IPAddress.Parse($"127.0.0.{host}"), i % 2 == 0 ? Holding.AfterAnAnswer : Holding.Unfinished))));
 
     [Theory]
     [InlineData(6, 128)]
     [InlineData(96, 8)] // Each holds just enough that a request in hand gives way.
-    public async Task ClientsThatKeepEverySlotInTheMiddleOfSlowRequestsStillLeaveAGameItsConnection(int addresses, int each)
+    public Task ClientsThatKeepEverySlotInTheMiddleOfSlowRequestsStillLeaveAGameItsConnection(int addresses, int each) =>
+        // The upload is the game's own, so that each of its mail checks is its second connection. The others keep all 768 slots in
+        // the middle of a small form sent at 300 bytes a second, each sent again as soon as its pace has it cut; mail checks used
+        // to be closed as soon as they were accepted, but while the slow forms were being cut.
+        AGameIsAnsweredWhileOthersHoldEverySlotAsync(Player, Enumerable.Range(0, addresses).SelectMany(host => Enumerable.Range(0, each)
+            .Select(_ => (IPAddress.Parse($"127.0.{1 + host / 200}.{10 + host % 200}"), Holding.Trickle(4_000)))));
+
+    /// <summary>
+    /// While holders keep every one of the 768 slots under 1,024 descriptors, each opening its socket again as soon as it is closed,
+    /// a save that comes from <paramref name="uploader"/> at 40 KB a second, above the lowest pace, and so is in the middle of its
+    /// request for ten seconds, is answered whole, and so are twenty mail checks of the game, each within 2 seconds.
+    /// </summary>
+    async Task AGameIsAnsweredWhileOthersHoldEverySlotAsync(IPAddress uploader, IEnumerable<(IPAddress From, Holding How)> holding)
     {
         using var server = await ServerProcess.StartAsync(Path.Combine(dataDir, "data"), descriptors: 1024);
-
-        // The game has a save on its way at 40 KB a second, above the lowest pace, so that each of its mail checks below is its
-        // second connection.
-        using var upload = await server.ConnectAsync(Player);
+        using var upload = await server.ConnectAsync(uploader);
         var uploaded = UploadSlowlyAsync(upload, 400_000, TimeSpan.FromSeconds(10));
 
-        // The others keep all 768 slots in the middle of a small form sent at 300 bytes a second, each sent again as soon as its
-        // pace has it cut.
         using var stop = new CancellationTokenSource();
         var opened = new StrongBox<int>();
-        var holders = Enumerable.Range(0, addresses).SelectMany(host => Enumerable.Range(0, each).Select(_ => HoldAsync(server.Port,
-            IPAddress.Parse($"127.0.{1 + host / 200}.{10 + host % 200}"), Holding.Trickle(4_000), opened, stop.Token))).ToList();
+        var holders = holding.Select(holder => HoldAsync(server.Port, holder.From, holder.How, opened, stop.Token)).ToList();
         try
         {
             await HaveOpenedAsync(opened, 768, TimeSpan.FromSeconds(10));
             await Task.Delay(500);
 
-            // Each of these used to be closed as soon as it was accepted, but while the slow forms were being cut.
             Assert.Equal(20, await AnsweredMailChecksAsync(server.Port, 20, pause: TimeSpan.FromMilliseconds(100), seconds: 2));
             Assert.Equal("HTTP/1.1 200 OK", await uploaded);
             Assert.False(server.HasExited);
